@@ -1,0 +1,64 @@
+namespace OrchardRush.Engine;
+
+/// <summary>A sound emitter on an object: one-shots, and one track that can loop and be muted.</summary>
+public sealed class AudioSource : Behaviour
+{
+    private int _voice = -1;
+    private bool _mute;
+
+    /// <summary>The track that <see cref="Play"/> plays.</summary>
+    public AudioClip? Clip { get; set; }
+
+    /// <summary>Whether the track loops.</summary>
+    public bool Loop { get; set; }
+
+    /// <summary>Whether the track starts by itself when the source starts.</summary>
+    public bool PlayOnStart { get; set; }
+
+    /// <summary>Volume from 0 to 1 for the track and the one-shots.</summary>
+    public float Volume { get; set; } = 1f;
+
+    /// <summary>True while the track is playing (muted or not).</summary>
+    public bool IsPlaying => _voice >= 0;
+
+    /// <summary>Silences the track at once without losing its place.</summary>
+    public bool Mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            if (_voice >= 0)
+                GameRuntime.Current.Backends.Audio.SetMuted(_voice, value);
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void Start()
+    {
+        if (PlayOnStart)
+            Play();
+    }
+
+    /// <summary>Plays a clip once on top of whatever is sounding.</summary>
+    public void PlayOneShot(AudioClip clip) => GameRuntime.Current.Backends.Audio.PlayOneShot(clip, Volume);
+
+    /// <summary>Starts the track from its beginning.</summary>
+    public void Play()
+    {
+        Stop();
+        if (Clip != null)
+            _voice = GameRuntime.Current.Backends.Audio.StartVoice(Clip, Volume, Loop, _mute);
+    }
+
+    /// <summary>Stops the track.</summary>
+    public void Stop()
+    {
+        if (_voice < 0)
+            return;
+        GameRuntime.Current.Backends.Audio.StopVoice(_voice);
+        _voice = -1;
+    }
+
+    internal void Release() => Stop();
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace OrchardRush.Engine;
+
+/// <summary>An orthographic camera looking down the z axis; the first one created is the main camera.</summary>
+public sealed class Camera : Behaviour
+{
+    /// <summary>Half the world height the view shows.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    /// <summary>The colour the frame is cleared to.</summary>
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>The scene's main camera, or null.</summary>
+    public static Camera? Main => GameRuntime.Current.MainCamera;
+
+    /// <summary>World units per screen pixel.</summary>
+    public float UnitsPerPixel => 2f * OrthographicSize / Math.Max(1, GameRuntime.Current.ScreenSize.Height);
+
+    /// <inheritdoc/>
+    public override void Awake() => GameRuntime.Current.MainCamera ??= this;
+
+    /// <summary>The world point under a screen point (pixels from the top left).</summary>
+    public Vector2 ScreenToWorld(Vector2 screen)
+    {
+        var size = GameRuntime.Current.ScreenSize;
+        var centre = Transform.Position;
+        return new Vector2(centre.X + (screen.X - size.Width / 2f) * UnitsPerPixel,
+            centre.Y + (size.Height / 2f - screen.Y) * UnitsPerPixel);
+    }
+
+    /// <summary>The screen point (pixels from the top left) of a world point.</summary>
+    public Vector2 WorldToScreen(Vector2 world)
+    {
+        var size = GameRuntime.Current.ScreenSize;
+        var centre = Transform.Position;
+        return new Vector2(size.Width / 2f + (world.X - centre.X) / UnitsPerPixel,
+            size.Height / 2f - (world.Y - centre.Y) / UnitsPerPixel);
+    }
+}

@@ -1,0 +1,386 @@
+using System.Drawing;
+using System.Numerics;
+
+namespace OrchardRush.Engine;
+
+/// <summary>The world of one running game: its objects, scenes, sequences and backends, advanced a frame at a time.</summary>
+public sealed class GameRuntime
+{
+    private const float SmoothingFactor = 0.2f;
+    private const double DestroyTolerance = 1e-5;
+
+    private static GameRuntime? s_current;
+
+    private readonly SceneRegistry _scenes;
+    private readonly SequenceRunner _sequences = new();
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _guiDrawers = new();
+    private readonly List<Behaviour> _unstarted = new();
+    private readonly List<Behaviour> _pendingUpdaters = new();
+    private readonly List<Component> _awakeQueue = new();
+    private readonly List<(SceneObject Target, double At)> _destroys = new();
+    private readonly List<GuiCommand> _gui = new();
+    private Behaviour[] _visible = new Behaviour[64];
+    private int _buildDepth;
+    private bool _removalsPending;
+    private string? _pendingScene;
+    private SceneObject? _pressed;
+    private long _nextObjectId;
+
+    /// <summary>A runtime on <paramref name="backends"/> that can load the scenes of <paramref name="scenes"/>.</summary>
+    public GameRuntime(RuntimeBackends backends, SceneRegistry scenes, int seed, string identifier)
+    {
+        Backends = backends;
+        _scenes = scenes;
+        Random = new Random(seed);
+        Identifier = identifier;
+    }
+
+    /// <summary>The runtime the static facades (<see cref="Time"/>, <see cref="Input"/>, ...) speak to.</summary>
+    public static GameRuntime Current => s_current ?? throw new InvalidOperationException("No game runtime is running.");
+
+    /// <summary>The host's backends.</summary>
+    public RuntimeBackends Backends { get; }
+
+    /// <summary>The application identifier.</summary>
+    public string Identifier { get; }
+
+    /// <summary>How many game seconds pass per real second (1 to 20).</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>The name of the scene loaded last.</summary>
+    public string ActiveScene { get; private set; } = "";
+
+    /// <summary>True once the game asked to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The number of live scene objects.</summary>
+    public int ObjectCount => _objects.Count;
+
+    /// <summary>The number of running timed sequences.</summary>
+    public int SequenceCount => _sequences.Count;
+
+    internal List<Behaviour> Drawables { get; } = new();
+
+    internal List<Collider2D> Colliders { get; } = new();
+
+    internal Camera? MainCamera { get; set; }
+
+    internal InputState InputState { get; private set; }
+
+    internal float DeltaTime { get; private set; }
+
+    internal float SmoothDeltaTime { get; private set; }
+
+    internal double Now { get; private set; }
+
+    internal long FrameCount { get; private set; }
+
+    internal int TargetFrameRate { get; set; } = 60;
+
+    internal Random Random { get; }
+
+    internal Engine.Color GuiColor { get; set; } = Engine.Color.White;
+
+    internal int GuiDepth { get; set; }
+
+    internal ScreenSize ScreenSize => Backends.Renderer.ScreenSize;
+
+    /// <summary>Makes this the current runtime and loads the first scene; no frame has run yet.</summary>
+    public void Boot(string firstScene)
+    {
+        s_current = this;
+        LoadSceneNow(firstScene);
+    }
+
+    /// <summary>Runs one frame, in the order: input, scene load, start, pointer events, update, sequences, destroys,
+    /// drawing.</summary>
+    public void Frame()
+    {
+        s_current = this;
+        AdvanceTime();
+        InputState = Backends.Input.Sample();
+        if (_pendingScene != null)
+            LoadSceneNow(_pendingScene);
+        StartNewBehaviours();
+        DeliverPointerEvents();
+        UpdateBehaviours();
+        _sequences.Advance(Now, FrameCount);
+        ApplyDestroys();
+        Draw();
+    }
+
+    /// <summary>Every live object whose name matches, active or not, for diagnostics and tests.</summary>
+    public IEnumerable<SceneObject> ObjectsNamed(string name) => _objects.Where(obj => obj.Name == name);
+
+    internal long Register(SceneObject obj)
+    {
+        _objects.Add(obj);
+        return _nextObjectId++;
+    }
+
+    internal void ComponentAdded(Component component)
+    {
+        if (_buildDepth > 0)
+            _awakeQueue.Add(component);
+        else
+            Wake(component);
+    }
+
+    internal SceneObject? FindActive(string name)
+    {
+        foreach (var obj in _objects)
+            if (obj.Name == name && obj.ActiveInHierarchy && !obj.IsDestroyed)
+                return obj;
+        return null;
+    }
+
+    internal void RequestScene(string name)
+    {
+        if (!_scenes.Contains(name))
+            throw new ArgumentException($"No scene is registered as '{name}'.", nameof(name));
+        _pendingScene = name;
+    }
+
+    internal SceneObject Instantiate(ObjectTemplate template, Vector3 position, float eulerZ)
+    {
+        _buildDepth++;
+        var obj = new SceneObject(template.Name);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalEulerZ = eulerZ;
+        obj.Transform.LocalScale = template.LocalScale;
+        template.Fill(obj);
+        EndBuild();
+        return obj;
+    }
+
+    internal void Destroy(SceneObject obj, float delay)
+    {
+        if (obj.IsDestroyed)
+            return;
+        if (delay <= 0f)
+            obj.DestroyRequested = true;
+        _destroys.Add((obj, Now + delay));
+    }
+
+    internal Sequence StartSequence(Behaviour owner, IEnumerator<Wait> steps) =>
+        _sequences.Start(owner, steps, Now, FrameCount);
+
+    internal void StopSequences(Behaviour owner) => _sequences.StopAll(owner);
+
+    internal void AddGui(RectangleF rect, Texture texture) =>
+        _gui.Add(new GuiCommand(texture, rect, GuiColor, GuiDepth, _gui.Count));
+
+    internal void Quit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        Backends.Preferences.Flush();
+        Backends.Platform.Quit();
+    }
+
+    private void AdvanceTime()
+    {
+        FrameCount++;
+        DeltaTime = Backends.Clock.NextFrameSeconds() * TimeScale;
+        SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * SmoothingFactor;
+        Now += DeltaTime;
+    }
+
+    private void LoadSceneNow(string name)
+    {
+        _pendingScene = null;
+        _pressed = null;
+        foreach (var obj in _objects)
+            if (obj.Transform.Parent == null && !obj.KeepFlag && !obj.IsDestroyed)
+                Remove(obj);
+        CompactRemovals();
+        ActiveScene = name;
+        _buildDepth++;
+        _scenes.Build(name);
+        EndBuild();
+        for (int i = 0; i < _behaviours.Count; i++)
+            if (!_behaviours[i].SceneObject.IsDestroyed)
+                _behaviours[i].OnSceneLoaded();
+    }
+
+    private void EndBuild()
+    {
+        if (--_buildDepth > 0)
+            return;
+        for (int i = 0; i < _awakeQueue.Count; i++)
+            Wake(_awakeQueue[i]);
+        _awakeQueue.Clear();
+    }
+
+    private void Wake(Component component)
+    {
+        if (component is not Behaviour behaviour)
+            return;
+        _behaviours.Add(behaviour);
+        _unstarted.Add(behaviour);
+        var hooks = BehaviourHooks.Of(behaviour.GetType());
+        if (hooks.Update)
+            _pendingUpdaters.Add(behaviour);
+        if (hooks.OnGui)
+            _guiDrawers.Add(behaviour);
+        behaviour.Awake();
+    }
+
+    private void StartNewBehaviours()
+    {
+        int kept = 0;
+        for (int i = 0; i < _unstarted.Count; i++)
+        {
+            var behaviour = _unstarted[i];
+            if (behaviour.SceneObject.IsDestroyed)
+                continue;
+            if (!behaviour.IsActiveAndEnabled || behaviour.SceneObject.DestroyRequested)
+            {
+                _unstarted[kept++] = behaviour;
+                continue;
+            }
+            behaviour.Started = true;
+            behaviour.Start();
+        }
+        _unstarted.RemoveRange(kept, _unstarted.Count - kept);
+        _updaters.AddRange(_pendingUpdaters);
+        _pendingUpdaters.Clear();
+    }
+
+    private void DeliverPointerEvents()
+    {
+        var camera = MainCamera;
+        if (InputState.PointerDown && camera != null)
+        {
+            _pressed = Physics2D.OverlapPoint(camera.ScreenToWorld(InputState.PointerPosition))?.SceneObject;
+            if (_pressed != null)
+                Notify(_pressed, down: true);
+        }
+        if (InputState.PointerUp && _pressed != null)
+        {
+            var released = _pressed;
+            _pressed = null;
+            if (!released.IsDestroyed)
+                Notify(released, down: false);
+        }
+    }
+
+    private static void Notify(SceneObject obj, bool down)
+    {
+        var components = obj.Components;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true, Started: true } behaviour)
+                continue;
+            if (down)
+                behaviour.OnPointerDown();
+            else
+                behaviour.OnPointerUp();
+        }
+    }
+
+    private void UpdateBehaviours()
+    {
+        int count = _updaters.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var behaviour = _updaters[i];
+            if (behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.SceneObject.DestroyRequested)
+                behaviour.Update();
+        }
+    }
+
+    private void ApplyDestroys()
+    {
+        if (_destroys.Count > 0)
+        {
+            int kept = 0;
+            for (int i = 0; i < _destroys.Count; i++)
+            {
+                var (target, at) = _destroys[i];
+                if (target.IsDestroyed)
+                    continue;
+                if (at <= Now + DestroyTolerance)
+                    Remove(target);
+                else
+                    _destroys[kept++] = _destroys[i];
+            }
+            _destroys.RemoveRange(kept, _destroys.Count - kept);
+        }
+        CompactRemovals();
+    }
+
+    private void Remove(SceneObject obj)
+    {
+        obj.MarkDestroyed();
+        obj.Transform.DetachFromParent();
+        _removalsPending = true;
+    }
+
+    private void CompactRemovals()
+    {
+        if (!_removalsPending)
+            return;
+        _removalsPending = false;
+        foreach (var behaviour in _behaviours)
+            if (behaviour.SceneObject.IsDestroyed && behaviour is AudioSource source)
+                source.Release();
+        _objects.RemoveAll(static obj => obj.IsDestroyed);
+        _behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _updaters.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _guiDrawers.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _unstarted.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _pendingUpdaters.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        Drawables.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        Colliders.RemoveAll(static c => c.SceneObject.IsDestroyed);
+        if (MainCamera is { SceneObject.IsDestroyed: true })
+            MainCamera = null;
+    }
+
+    private void Draw()
+    {
+        DrawOrder.Sort(Drawables);
+        if (_visible.Length < Drawables.Count)
+            _visible = new Behaviour[Drawables.Count * 2];
+        int visible = 0;
+        foreach (var drawable in Drawables)
+            if (IsVisible(drawable))
+                _visible[visible++] = drawable;
+        _gui.Clear();
+        GuiColor = Engine.Color.White;
+        GuiDepth = 0;
+        for (int i = 0; i < _guiDrawers.Count; i++)
+            if (_guiDrawers[i] is { Started: true, IsActiveAndEnabled: true } drawer)
+                drawer.OnGui();
+        SortGui();
+        Backends.Renderer.Render(new RenderFrame(MainCamera, _visible.AsSpan(0, visible),
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_gui)));
+    }
+
+    private static bool IsVisible(Behaviour drawable) => drawable.IsActiveAndEnabled && drawable switch
+    {
+        SpriteRenderer sprite => sprite.Sprite != null,
+        TextMesh text => text.Text.Length > 0,
+        _ => false,
+    };
+
+    private void SortGui()
+    {
+        for (int i = 1; i < _gui.Count; i++)
+        {
+            var item = _gui[i];
+            int j = i - 1;
+            while (j >= 0 && _gui[j].Depth < item.Depth)
+            {
+                _gui[j + 1] = _gui[j];
+                j--;
+            }
+            _gui[j + 1] = item;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace OrchardRush.Engine;
+
+/// <summary>A silent sound device that records what it was asked to play.</summary>
+public sealed class RecordingAudioOutput : IAudioOutput
+{
+    private readonly Dictionary<int, Voice> _voices = new();
+    private int _nextVoice;
+
+    /// <summary>A voice as the device holds it.</summary>
+    public sealed record Voice(AudioClip Clip, bool Loop, bool Muted);
+
+    /// <summary>Every one-shot played, in order.</summary>
+    public List<AudioClip> OneShots { get; } = new();
+
+    /// <summary>The voices playing now, by handle.</summary>
+    public IReadOnlyDictionary<int, Voice> Voices => _voices;
+
+    /// <inheritdoc/>
+    public void PlayOneShot(AudioClip clip, float volume) => OneShots.Add(clip);
+
+    /// <inheritdoc/>
+    public int StartVoice(AudioClip clip, float volume, bool loop, bool muted)
+    {
+        _voices[_nextVoice] = new Voice(clip, loop, muted);
+        return _nextVoice++;
+    }
+
+    /// <inheritdoc/>
+    public void SetMuted(int voice, bool muted)
+    {
+        if (_voices.TryGetValue(voice, out var playing))
+            _voices[voice] = playing with { Muted = muted };
+    }
+
+    /// <inheritdoc/>
+    public void StopVoice(int voice) => _voices.Remove(voice);
+}

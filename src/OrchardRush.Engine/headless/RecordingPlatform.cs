@@ -1,0 +1,27 @@
+namespace OrchardRush.Engine;
+
+/// <summary>Platform services that record what they were asked to do.</summary>
+public sealed class RecordingPlatform : IPlatformServices
+{
+    /// <summary>Every log line, in order.</summary>
+    public List<string> Log { get; } = new();
+
+    /// <summary>Every address opened, in order.</summary>
+    public List<string> OpenedAddresses { get; } = new();
+
+    /// <summary>True once the game asked to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <inheritdoc/>
+    public bool OpenAddress(string address)
+    {
+        OpenedAddresses.Add(address);
+        return true;
+    }
+
+    /// <inheritdoc/>
+    public void Quit() => QuitRequested = true;
+
+    /// <inheritdoc/>
+    void IPlatformServices.Log(string line) => Log.Add(line);
+}

@@ -1,0 +1,77 @@
+namespace OrchardRush;
+
+/// <summary>The real game on headless backends: a fixed 1/60 s frame, a seed, scripted input at world points, and
+/// recorders for sound, log, addresses and quitting. Each boot is a fresh launch.</summary>
+public sealed class HeadlessGame : IDisposable
+{
+    private readonly ScriptedInput _input = new();
+    private readonly RecordingPlatform _platform = new();
+    private readonly RecordingAudioOutput _audio = new();
+
+    private HeadlessGame(string dataDir, int seed)
+    {
+        LaunchState.Reset(typeof(HeadlessGame).Assembly);
+        Store = new PreferencesStore(dataDir, line => ((IPlatformServices)_platform).Log(line));
+        var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), _input,
+            new HeadlessRenderer(new ScreenSize(540, 960)), _audio, _platform, Ads, Store);
+        Runtime = new GameRuntime(backends, GameScenes.Create(), seed, AppInfo.Identifier);
+    }
+
+    /// <summary>The runtime the game runs in.</summary>
+    public GameRuntime Runtime { get; }
+
+    /// <summary>The preferences store on disk.</summary>
+    public PreferencesStore Store { get; }
+
+    /// <summary>The advertising network, which records banners and interstitials.</summary>
+    public HeadlessAdNetwork Ads { get; } = new();
+
+    public string ActiveScene => Runtime.ActiveScene;
+
+    public IReadOnlyList<string> Log => _platform.Log;
+
+    /// <summary>Indexes into the effect clip table of every effect played, in order.</summary>
+    public IReadOnlyList<int> PlayedEffects =>
+        _audio.OneShots.Select(clip => Array.IndexOf(Sound.sound?.aclip ?? [], clip)).ToList();
+
+    public bool MusicMuted => Music.music?.audiosource.Mute ?? false;
+
+    public string? OpenedAddress => _platform.OpenedAddresses.LastOrDefault();
+
+    public bool QuitRequested => Runtime.QuitRequested;
+
+    /// <summary>A fresh launch with its progress in <paramref name="dataDir"/>: first scene loaded, no frame run yet.</summary>
+    public static HeadlessGame Boot(string dataDir, int seed = 1)
+    {
+        var game = new HeadlessGame(dataDir, seed);
+        game.Runtime.Boot(GameScenes.First);
+        return game;
+    }
+
+    public void LoadScene(string name) => Scenes.LoadScene(name);
+
+    public void Frame() => Runtime.Frame();
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void Run(float seconds)
+    {
+        double end = Time.Now + seconds - 1e-6;
+        while (Time.Now < end)
+            Frame();
+    }
+
+    public void PointerDown(Vector2 world) => _input.Press(ToScreen(world));
+
+    public void PointerMove(Vector2 world) => _input.Move(ToScreen(world));
+
+    public void PointerUp(Vector2 world) => _input.Release(ToScreen(world));
+
+    public void PressBack() => _input.Back();
+
+    public SceneObject? Find(string name) => SceneObject.Find(name);
+
+    public void Dispose() { }
+
+    private static Vector2 ToScreen(Vector2 world) =>
+        Camera.Main?.WorldToScreen(world) ?? throw new InvalidOperationException("The scene has no camera.");
+}

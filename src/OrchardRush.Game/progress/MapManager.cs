@@ -1,0 +1,103 @@
+namespace OrchardRush;
+
+/// <summary>The level table in the preferences store: its key layout, first-start seeding and the record updates.</summary>
+public static class MapManager
+{
+    public const string LEVEL_ = "Level";
+    public const string LOCKED_ = "Locked";
+    public const string STARS_ = "Stars";
+    public const string HIGH_SCORE_ = "HightScore";
+    public const string TARGET_ = "Target";
+    public const string GAME_TIME_ = "GameTime";
+    public const string NUMBER_OF_LEVEL = "NumberOfLevel";
+    public const int NUMBER_OF_LEVEL_DEFAULT = 90;
+
+    /// <summary>The lock key's values: "0" locked, "1" playable.</summary>
+    public const string LOCKED_VALUE = "0";
+    public const string UNLOCKED_VALUE = "1";
+
+    // Targets of levels 1 to 20; the last entry is the base of every later level's target.
+    private static readonly int[] s_targets =
+        [1500, 1600, 1700, 1800, 2000, 2300, 2600, 2900, 3000, 3200, 3300, 3800, 4000, 4200, 4300, 4500, 4600, 4700, 4900, 5000, 5200];
+
+    private const int TableLevels = 20;
+    private const int TargetStepPerLevel = 100;
+    private const int TargetOffset = 2000;
+    private const float BaseTime = 61f;
+    private const float TimeStepPerLevel = 2f;
+
+    /// <summary>Seeds the table on first start; a store that already has Level1 counts as seeded.</summary>
+    public static void defaultMap()
+    {
+        if (Preferences.HasKey(LEVEL_ + 1))
+            return;
+        if (Preferences.GetInt(NUMBER_OF_LEVEL) == 0)
+            Preferences.SetInt(NUMBER_OF_LEVEL, NUMBER_OF_LEVEL_DEFAULT);
+        for (int i = 0; i < Preferences.GetInt(NUMBER_OF_LEVEL); i++)
+        {
+            int n = i + 1;
+            Preferences.SetInt(LEVEL_ + n, n);
+            Preferences.SetString(LOCKED_ + n, i == 0 ? UNLOCKED_VALUE : LOCKED_VALUE);
+            Preferences.SetInt(STARS_ + n, 0);
+            Preferences.SetInt(HIGH_SCORE_ + n, 0);
+            Preferences.SetFloat(GAME_TIME_ + n, i + i + BaseTime);
+            Preferences.SetInt(TARGET_ + n, i < TableLevels ? s_targets[i] : s_targets[TableLevels] + TargetStepPerLevel * i - TargetOffset);
+        }
+        Preferences.Flush();
+    }
+
+    /// <summary>Stores a won level's stars and best score and unlocks the level after it, if there is one.</summary>
+    public static void UpdateMapByLevel(int level, int star, int hightScore)
+    {
+        if (!Preferences.HasKey(LEVEL_ + level))
+            return;
+        Preferences.SetInt(STARS_ + level, star);
+        Preferences.SetInt(HIGH_SCORE_ + level, hightScore);
+        if (level + 1 <= Preferences.GetInt(NUMBER_OF_LEVEL))
+            Preferences.SetString(LOCKED_ + (level + 1), UNLOCKED_VALUE);
+        Preferences.Flush();
+    }
+
+    /// <summary>Rewrites every value of an existing record but its level number; never touches another level.</summary>
+    public static void UpdateMapByLevel(int level, string locked, int star, int hightScore, int targetScore, float time)
+    {
+        if (!Preferences.HasKey(LEVEL_ + level))
+            return;
+        WriteRecord(level, locked, star, hightScore, targetScore, time);
+        Preferences.Flush();
+    }
+
+    /// <summary>Adds a record for a level that has none, and counts it.</summary>
+    public static void AddMap(int level, string locked, int star, int hightScore, int targetScore, float time)
+    {
+        if (Preferences.HasKey(LEVEL_ + level))
+            return;
+        Preferences.SetInt(LEVEL_ + level, level);
+        WriteRecord(level, locked, star, hightScore, targetScore, time);
+        Preferences.SetInt(NUMBER_OF_LEVEL, Preferences.GetInt(NUMBER_OF_LEVEL) + 1);
+        Preferences.Flush();
+    }
+
+    /// <summary>Removes a record and uncounts it; other levels keep their numbers.</summary>
+    public static void DeleteMapByLevel(int level)
+    {
+        if (!Preferences.HasKey(LEVEL_ + level))
+            return;
+        foreach (var prefix in (string[])[LEVEL_, LOCKED_, STARS_, HIGH_SCORE_, TARGET_, GAME_TIME_])
+            Preferences.DeleteKey(prefix + level);
+        Preferences.SetInt(NUMBER_OF_LEVEL, Preferences.GetInt(NUMBER_OF_LEVEL) - 1);
+        Preferences.Flush();
+    }
+
+    /// <summary>Empties the whole store, switches included; nothing is flushed.</summary>
+    public static void DeleteAllMap() => Preferences.DeleteAll();
+
+    private static void WriteRecord(int level, string locked, int star, int hightScore, int targetScore, float time)
+    {
+        Preferences.SetString(LOCKED_ + level, locked);
+        Preferences.SetInt(STARS_ + level, star);
+        Preferences.SetInt(HIGH_SCORE_ + level, hightScore);
+        Preferences.SetInt(TARGET_ + level, targetScore);
+        Preferences.SetFloat(GAME_TIME_ + level, time);
+    }
+}

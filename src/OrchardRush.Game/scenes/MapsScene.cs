@@ -1,0 +1,6 @@
+namespace OrchardRush;
+
+internal static class MapsScene
+{
+    internal static void Build() => SceneKit.MainCamera(Color.FromBytes(250, 236, 210));
+}

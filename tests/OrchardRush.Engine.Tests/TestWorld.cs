@@ -1,0 +1,48 @@
+using System.Numerics;
+using OrchardRush.Engine;
+
+namespace OrchardRush.Engine.Tests;
+
+/// <summary>A runtime on headless backends with scenes given as lambdas, and a log the test behaviours write to.</summary>
+internal sealed class TestWorld
+{
+    public static readonly List<string> Events = new();
+
+    private TestWorld(GameRuntime runtime, ScriptedInput input, RecordingPlatform platform, RecordingAudioOutput audio)
+    {
+        Runtime = runtime;
+        Input = input;
+        Platform = platform;
+        Audio = audio;
+    }
+
+    public GameRuntime Runtime { get; }
+    public ScriptedInput Input { get; }
+    public RecordingPlatform Platform { get; }
+    public RecordingAudioOutput Audio { get; }
+
+    public static TestWorld Boot(params (string Name, Action Build)[] scenes)
+    {
+        Events.Clear();
+        var registry = new SceneRegistry();
+        foreach (var (name, build) in scenes)
+            registry.Add(name, build);
+        var input = new ScriptedInput();
+        var platform = new RecordingPlatform();
+        var audio = new RecordingAudioOutput();
+        var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), input,
+            new HeadlessRenderer(new ScreenSize(540, 960)), audio, platform, new HeadlessAdNetwork(),
+            new MemoryPreferenceStore());
+        var runtime = new GameRuntime(backends, registry, seed: 1, identifier: "test.app");
+        runtime.Boot(scenes[0].Name);
+        return new TestWorld(runtime, input, platform, audio);
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Runtime.Frame();
+    }
+
+    public Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreen(world);
+}
