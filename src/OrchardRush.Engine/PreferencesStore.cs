@@ -1,0 +1,121 @@
+using System.Buffers;
+using System.Text;
+
+namespace OrchardRush.Engine;
+
+/// <summary>The game's saved preferences: int, float and string values by key, kept in one JSON file.
+/// Changes stay in memory until <see cref="Flush"/>; disk trouble is logged and never thrown. Not thread-safe.</summary>
+/// <remarks>A file that cannot be read as a whole is renamed aside, never deleted, and its well-formed entries are
+/// kept, so one damaged record costs only that record while the original bytes stay available for inspection.</remarks>
+public sealed class PreferencesStore
+{
+    private const string AppFolderName = "orchard-rush";
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly PreferencesFile _file;
+    private bool _dirty;
+
+    /// <summary>Opens the store in <paramref name="directory"/>, creating the folder if needed, and loads its file.</summary>
+    public PreferencesStore(string directory, Action<string> log)
+        : this(directory, log, new StoreFileSystem(), TimeProvider.System)
+    {
+    }
+
+    internal PreferencesStore(string directory, Action<string> log, StoreFileSystem files, TimeProvider clock)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(directory);
+        ArgumentNullException.ThrowIfNull(log);
+        _file = new PreferencesFile(directory, log, files, clock);
+        _dirty = !_file.Load(_values);
+    }
+
+    /// <summary>The path of the preferences file.</summary>
+    public string FilePath => _file.FilePath;
+
+    /// <summary>The per-user data folder: <c>$XDG_DATA_HOME/orchard-rush</c>, else <c>~/.local/share/orchard-rush</c>.</summary>
+    public static string DefaultDirectory() =>
+        DefaultDirectory(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultDirectory(string? xdgDataHome, string home)
+    {
+        // The XDG rules call a relative value invalid, to be ignored.
+        var dataHome = !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+            ? xdgDataHome
+            : Path.Combine(home, ".local", "share");
+        return Path.Combine(dataHome, AppFolderName);
+    }
+
+    /// <summary>The int at <paramref name="key"/>, or <paramref name="defaultValue"/> if absent or of another type.</summary>
+    public int GetInt(string key, int defaultValue = 0) => Find(key) is int value ? value : defaultValue;
+
+    /// <summary>The float at <paramref name="key"/>, or <paramref name="defaultValue"/> if absent or of another type.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) => Find(key) is float value ? value : defaultValue;
+
+    /// <summary>The string at <paramref name="key"/>, or <paramref name="defaultValue"/> if absent or of another type.</summary>
+    public string GetString(string key, string defaultValue = "") => Find(key) as string ?? defaultValue;
+
+    /// <summary>Stores an int, replacing any value at <paramref name="key"/>.</summary>
+    public void SetInt(string key, int value) => Store(key, value);
+
+    /// <summary>Stores a float, replacing any value at <paramref name="key"/>; it reloads bit for bit (any NaN as <see cref="float.NaN"/>).</summary>
+    public void SetFloat(string key, float value) => Store(key, value);
+
+    /// <summary>Stores a string, replacing any value at <paramref name="key"/>; it must be valid UTF-16 to fit the UTF-8 file.</summary>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        ThrowIfNotUtf16(value, nameof(value));
+        Store(key, value);
+    }
+
+    /// <summary>Whether any value is stored at <paramref name="key"/>.</summary>
+    public bool HasKey(string key) => Find(key) is not null;
+
+    /// <summary>Removes the value at <paramref name="key"/>, if any.</summary>
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values.Remove(key);
+        _dirty = true;
+    }
+
+    /// <summary>Removes every value.</summary>
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Writes the values to disk atomically if anything was set or deleted since the last load or flush.</summary>
+    public void Flush()
+    {
+        if (_dirty && _file.Save(_values))
+            _dirty = false;
+    }
+
+    private object? Find(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.GetValueOrDefault(key);
+    }
+
+    private void Store(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfNotUtf16(key, nameof(key));
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    private static void ThrowIfNotUtf16(string text, string paramName)
+    {
+        // The JSON writer would quietly turn a lone surrogate into U+FFFD, so the text would not reload as set.
+        for (var rest = text.AsSpan(); !rest.IsEmpty;)
+        {
+            if (Rune.DecodeFromUtf16(rest, out _, out var consumed) != OperationStatus.Done)
+                throw new ArgumentException("Text must be valid UTF-16 (no lone surrogates).", paramName);
+            rest = rest[consumed..];
+        }
+    }
+}
