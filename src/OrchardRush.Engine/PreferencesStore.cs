@@ -7,7 +7,7 @@ namespace OrchardRush.Engine;
 /// Changes stay in memory until <see cref="Flush"/>; disk trouble is logged and never thrown. Not thread-safe.</summary>
 /// <remarks>A file that cannot be read as a whole is renamed aside, never deleted, and its well-formed entries are
 /// kept, so one damaged record costs only that record while the original bytes stay available for inspection.</remarks>
-public sealed class PreferencesStore
+public sealed class PreferencesStore : IPreferenceStore
 {
     private const string AppFolderName = "orchard-rush";
 

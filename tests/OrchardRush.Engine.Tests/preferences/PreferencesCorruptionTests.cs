@@ -98,7 +98,7 @@ public sealed class PreferencesCorruptionTests : IDisposable
         File.WriteAllText(_folder.PreferencesPath, Good[..^2]);
         var files = new FaultyFileSystem(nameof(StoreFileSystem.MoveAside), false, () => new IOException("read-only"));
 
-        var store = new PreferencesStore(_folder.Root, _log.Add, files, new FixedClock(Now));
+        var store = new PreferencesStore(_folder.Root, _log.Add, files, new StoppedTimeProvider(Now));
         store.SetInt("Level1", 5);
         store.Flush();
 
@@ -109,7 +109,7 @@ public sealed class PreferencesCorruptionTests : IDisposable
         Assert.Equal(["preferences.json"], _folder.FileNames());
     }
 
-    private PreferencesStore Open() => new(_folder.Root, _log.Add, new StoreFileSystem(), new FixedClock(Now));
+    private PreferencesStore Open() => new(_folder.Root, _log.Add, new StoreFileSystem(), new StoppedTimeProvider(Now));
 
     private static string Describe(PreferencesStore store) => string.Join(' ', new[]
     {

@@ -1,7 +1,7 @@
 namespace OrchardRush.Engine.Tests.Preferences;
 
 /// <summary>A clock stopped at one instant, for predictable file names.</summary>
-internal sealed class FixedClock(DateTimeOffset now) : TimeProvider
+internal sealed class StoppedTimeProvider(DateTimeOffset now) : TimeProvider
 {
     public override DateTimeOffset GetUtcNow() => now;
 }

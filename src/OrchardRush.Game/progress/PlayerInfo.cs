@@ -1,0 +1,41 @@
+namespace OrchardRush;
+
+/// <summary>The level being played: its record, its target and the running score, which outlive the play scene.</summary>
+public sealed class PlayerInfo : Behaviour
+{
+    // The clock starts one second above the level's playing time.
+    private const float ExtraPlayingTime = 60f;
+    private const float ClockLead = 1f;
+
+    public static PlayerInfo Info = new();
+    public static Player MapPlayer = new();
+    public static int TargetScore;
+
+    public int Score;
+    public float MapTime;
+
+    static PlayerInfo() => ResetStatics();
+
+    [OnLaunch]
+    internal static void ResetStatics()
+    {
+        Info = new PlayerInfo();
+        MapPlayer = new Player();
+        TargetScore = 0;
+    }
+
+    public override void Awake()
+    {
+        MapTime = MapPlayer.GameTime + ExtraPlayingTime;
+        TargetScore = MapPlayer.Target;
+        Timer.time = MapTime + ClockLead;
+    }
+
+    public override void Start()
+    {
+        Sound.sound?.startgame();
+        EffectSpawner.Spawn?.SetTextLevel();
+        EffectSpawner.Spawn?.SetTextTargetScore();
+        EffectSpawner.Spawn?.SetTextScore();
+    }
+}
