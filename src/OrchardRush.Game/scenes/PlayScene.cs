@@ -2,5 +2,10 @@ namespace OrchardRush;
 
 internal static class PlayScene
 {
-    internal static void Build() => SceneKit.MainCamera(Color.FromBytes(250, 236, 210));
+    internal static void Build()
+    {
+        SceneKit.MainCamera(Color.FromBytes(250, 236, 210));
+        PlayBoardContent.Build();
+        PlayLevelContent.Build();
+    }
 }
