@@ -160,7 +160,8 @@ public sealed class Timer : Behaviour
 
     public int getStar(int score)
     {
-        int target = PlayerInfo.TargetScore;
+        // In long, so a hand-edited target near the int limit cannot wrap the thresholds.
+        long target = PlayerInfo.TargetScore;
         if (score >= target + ThreeStarMargin)
             return 3;
         return score >= target + TwoStarMargin ? 2 : 1;

@@ -41,8 +41,10 @@ internal static class MenuClips
         Scale = AnimationCurve.Of((0f, 1f), (0.3f, 1.25f), (0.6f, 1f)),
     };
 
+    /// <summary>A win panel star coming in, with the star sound that nothing else plays.</summary>
     internal static readonly AnimationClip StarIn = new("StarIn", 0.35f)
     {
         Scale = AnimationCurve.Of((0f, 1f), (0.15f, 1.4f), (0.35f, 1f)),
+        Events = [new AnimationEvent(0f, _ => Sound.sound?.popstar())],
     };
 }

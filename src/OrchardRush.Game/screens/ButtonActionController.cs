@@ -104,10 +104,10 @@ public static class ButtonActionController
     {
         ButtonController.IsTouch = true;
         yield return Wait.Seconds(PressWait);
-        int next = PlayerInfo.MapPlayer.Level + 1;
+        long next = PlayerInfo.MapPlayer.Level + 1L;
         if (next <= MapManager.LevelCount())
         {
-            PlayerInfo.MapPlayer = Player.Load(next);
+            PlayerInfo.MapPlayer = Player.Load((int)next);
             PlayerInfo.Info.Score = 0;
             Scenes.LoadScene(SceneNames.Play);
         }

@@ -60,6 +60,15 @@ public class ResultTests
         Assert.Equal(Timer.Playing, interstitial.StateAtShow);
     }
 
+    [Fact]
+    public void ATargetNearTheIntLimitStillRatesAWinWithOneStar()
+    {
+        using var session = GameSession.Start();
+        Preferences.SetInt(MapManager.TARGET_ + 1, int.MaxValue - 1000);
+        session.OpenLevel(1).FinishLevel(int.MaxValue);
+        Assert.Equal(1, Preferences.GetInt(MapManager.STARS_ + 1));
+    }
+
     private static List<object> LevelTable()
     {
         var values = new List<object> { Preferences.GetInt(MapManager.NUMBER_OF_LEVEL) };

@@ -65,6 +65,15 @@ public class WinUITests
         Assert.Equal(shown, stars.Count(star => star.ActiveSelf));
     }
 
+    [Fact]
+    public void EachStarPopsWithTheStarSound()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Home).OpenLevel(1);
+        session.FinishLevel(1500 + 2000);
+        session.Game.Run(3f);
+        Assert.Equal(2, session.Game.PlayedEffects.Count(clip => clip == 14));
+    }
+
     private static string Text(GameSession session, string name) =>
         session.Object(name).GetComponent<TextMesh>()!.Text;
 }

@@ -121,6 +121,19 @@ public class ButtonActionTests
     }
 
     [Fact]
+    public void NextAfterALevelNumberAtTheIntLimitLoadsNothing()
+    {
+        using var session = GameSession.Start().OpenLevel(1);
+        PlayerInfo.MapPlayer.Level = int.MaxValue;
+        session.FinishLevel(1500);
+        var level = Timer.get;
+        session.Tap(ButtonController.NEXT);
+        session.Game.Run(Wait + 2 * Frame);
+        Assert.Same(level, Timer.get);
+        Assert.Equal(int.MaxValue, PlayerInfo.MapPlayer.Level);
+    }
+
+    [Fact]
     public void MenuOnThePausePanelOpensTheMapAndTheGameStaysPaused()
     {
         using var session = GameSession.Start().OpenLevel(1);
