@@ -7,7 +7,7 @@ public sealed class PlayerInfo : Behaviour
     private const float ExtraPlayingTime = 60f;
     private const float ClockLead = 1f;
 
-    // A hand-edited base time must still give a clock that runs out: past about 2^18 s a 1/60 s frame no longer
+    // A hand-edited base time must still give a clock that runs out: past 2^19 s a 1/60 s frame no longer
     // lowers a float, and infinity or NaN never reach zero.
     private const float LongestBaseTime = 3600f;
 

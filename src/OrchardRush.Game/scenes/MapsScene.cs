@@ -4,26 +4,26 @@ namespace OrchardRush;
 internal static class MapsScene
 {
     private const float TitleSize = 0.6f;
+    private const float TitleX = 0.6f;
     private const float TopRowY = 4.3f;
     private const float PageButtonY = -4.2f;
     private const float PageButtonX = 1.5f;
     private const float MenuButtonX = -2f;
-
-    // The page template sits a little below the centre, behind the tiles it is given.
-    private static readonly Vector3 s_pagePosition = new(0f, -0.4f, 1f);
     private const float BackdropY = 0.24f;
     private const float BehindTiles = 0.1f;
-
-    private static readonly Vector3 s_digitScale = new(0.55f, 0.55f, 1f);
     private const float NumberY = 0.15f;
     private const float StarsY = -0.35f;
     private const float InFront = -0.1f;
+
+    // The page template sits a little below the centre, behind the tiles it is given.
+    private static readonly Vector3 s_pagePosition = new(0f, -0.4f, 1f);
+    private static readonly Vector3 s_digitScale = new(0.55f, 0.55f, 1f);
 
     internal static void Build()
     {
         SceneKit.MainCamera(Color.FromBytes(250, 236, 210));
         MenuKit.Background(MenuSprites.MapBackground());
-        MenuKit.Text("Title", "Levels", 0.6f, TopRowY, TitleSize).Bold = true;
+        MenuKit.Text("Title", "Levels", TitleX, TopRowY, TitleSize).Bold = true;
         MenuKit.Button(ButtonController.BACK, MenuSprites.MenuButton(), "Home", MenuButtonX, TopRowY);
 
         var strip = new SceneObject("Pages");

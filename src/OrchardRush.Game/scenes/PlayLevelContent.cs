@@ -96,7 +96,7 @@ internal static class PlayLevelContent
         return panel;
     }
 
-    // A hidden panel in front of everything: a shade and a cover collider over the screen, the board, a title.
+    // A hidden panel in front of everything: a shade and a collider over the whole screen, a card and a title.
     private static SceneObject Panel(string name, string title, out Animation anim)
     {
         var panel = new SceneObject(name).At(0f, 0f, PlayLayout.PanelZ);
@@ -104,7 +104,7 @@ internal static class PlayLevelContent
         panel.AddComponent<Collider2D>().Size = new Vector2(PanelCover, PanelCover);
         anim = panel.AddComponent<Animation>().Add(MenuClips.PanelMove);
         panel.AddComponent<AnimationDisable>().anim = anim;
-        new SceneObject("Board", panel).At(0f, 0f, InFront / 2f).AddComponent<SpriteRenderer>().Sprite = MenuSprites.PanelBoard();
+        new SceneObject("Card", panel).At(0f, 0f, InFront / 2f).AddComponent<SpriteRenderer>().Sprite = MenuSprites.PanelBoard();
         MenuKit.Text("Title", title, 0f, 2.3f, TitleSize, panel).Bold = true;
         panel.SetActive(false);
         return panel;
