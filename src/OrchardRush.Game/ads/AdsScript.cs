@@ -34,12 +34,16 @@ public sealed class AdsScript : Behaviour
         bannerView.LoadAd(new AdRequest.Builder().Build());
     });
 
-    public void RequestInterstitial() => Guarded(() =>
+    public void RequestInterstitial()
     {
-        interstitial?.Destroy();
-        interstitial = Advertising.Network.CreateInterstitial(ANDROID_INTERSTITIAL);
-        interstitial.LoadAd(new AdRequest.Builder().Build());
-    });
+        // An old ad that fails to go away must not keep the new one from loading.
+        Guarded(() => interstitial?.Destroy());
+        Guarded(() =>
+        {
+            interstitial = Advertising.Network.CreateInterstitial(ANDROID_INTERSTITIAL);
+            interstitial.LoadAd(new AdRequest.Builder().Build());
+        });
+    }
 
     public void ShowBanner()
     {

@@ -12,6 +12,9 @@ public static class MapManager
     public const string NUMBER_OF_LEVEL = "NumberOfLevel";
     public const int NUMBER_OF_LEVEL_DEFAULT = 90;
 
+    /// <summary>The most levels the game uses: a tile draws its number with three digits.</summary>
+    public const int MaxLevelCount = 999;
+
     /// <summary>The lock key's values: "0" locked, "1" playable.</summary>
     public const string LOCKED_VALUE = "0";
     public const string UNLOCKED_VALUE = "1";
@@ -26,6 +29,28 @@ public static class MapManager
     private const float BaseTime = 61f;
     private const float TimeStepPerLevel = 2f;
 
+    private static bool s_countLogged;
+
+    static MapManager() => ResetStatics();
+
+    [OnLaunch]
+    internal static void ResetStatics() => s_countLogged = false;
+
+    /// <summary>The stored level count. A hand-edited count above <see cref="MaxLevelCount"/> is used as that many,
+    /// with one log line per run, so seeding, paging and unlocking never run away with it.</summary>
+    public static int LevelCount()
+    {
+        int count = Preferences.GetInt(NUMBER_OF_LEVEL);
+        if (count <= MaxLevelCount)
+            return count;
+        if (!s_countLogged)
+        {
+            s_countLogged = true;
+            AppServices.Log($"{NUMBER_OF_LEVEL} is {count}; only the first {MaxLevelCount} levels are used.");
+        }
+        return MaxLevelCount;
+    }
+
     /// <summary>Seeds the table on first start; a store that already has Level1 counts as seeded.</summary>
     public static void defaultMap()
     {
@@ -33,14 +58,14 @@ public static class MapManager
             return;
         if (Preferences.GetInt(NUMBER_OF_LEVEL) == 0)
             Preferences.SetInt(NUMBER_OF_LEVEL, NUMBER_OF_LEVEL_DEFAULT);
-        for (int i = 0; i < Preferences.GetInt(NUMBER_OF_LEVEL); i++)
+        for (int i = 0; i < LevelCount(); i++)
         {
             int n = i + 1;
             Preferences.SetInt(LEVEL_ + n, n);
             Preferences.SetString(LOCKED_ + n, i == 0 ? UNLOCKED_VALUE : LOCKED_VALUE);
             Preferences.SetInt(STARS_ + n, 0);
             Preferences.SetInt(HIGH_SCORE_ + n, 0);
-            Preferences.SetFloat(GAME_TIME_ + n, i + i + BaseTime);
+            Preferences.SetFloat(GAME_TIME_ + n, TimeStepPerLevel * i + BaseTime);
             Preferences.SetInt(TARGET_ + n, i < TableLevels ? s_targets[i] : s_targets[TableLevels] + TargetStepPerLevel * i - TargetOffset);
         }
         Preferences.Flush();
@@ -53,7 +78,7 @@ public static class MapManager
             return;
         Preferences.SetInt(STARS_ + level, star);
         Preferences.SetInt(HIGH_SCORE_ + level, hightScore);
-        if (level + 1 <= Preferences.GetInt(NUMBER_OF_LEVEL))
+        if (level < LevelCount())
             Preferences.SetString(LOCKED_ + (level + 1), UNLOCKED_VALUE);
         Preferences.Flush();
     }

@@ -7,6 +7,10 @@ public sealed class PlayerInfo : Behaviour
     private const float ExtraPlayingTime = 60f;
     private const float ClockLead = 1f;
 
+    // A hand-edited base time must still give a clock that runs out: past 2^19 s a 1/60 s frame no longer
+    // lowers a float, and infinity or NaN never reach zero.
+    private const float LongestBaseTime = 3600f;
+
     public static PlayerInfo Info = new();
     public static Player MapPlayer = new();
     public static int TargetScore;
@@ -26,7 +30,7 @@ public sealed class PlayerInfo : Behaviour
 
     public override void Awake()
     {
-        MapTime = MapPlayer.GameTime + ExtraPlayingTime;
+        MapTime = PlayableBaseTime(MapPlayer.GameTime) + ExtraPlayingTime;
         TargetScore = MapPlayer.Target;
         Timer.time = MapTime + ClockLead;
     }
@@ -38,4 +42,7 @@ public sealed class PlayerInfo : Behaviour
         EffectSpawner.Spawn?.SetTextTargetScore();
         EffectSpawner.Spawn?.SetTextScore();
     }
+
+    private static float PlayableBaseTime(float stored) =>
+        float.IsNaN(stored) ? 0f : Math.Clamp(stored, 0f, LongestBaseTime);
 }

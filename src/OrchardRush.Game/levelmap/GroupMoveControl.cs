@@ -1,0 +1,144 @@
+namespace OrchardRush;
+
+/// <summary>The map scene: builds the pages of level tiles, shows the page buttons that apply, turns pages on their
+/// press, and leaves for the home scene on the back key.</summary>
+public sealed class GroupMoveControl : Behaviour
+{
+    public const string NextButton = "Next";
+    public const string PreviewButton = "Back";
+    public const string TileName = "Item";
+    public const float leftPos = -5.7f;
+    public const float rightPos = 5.7f;
+    public const float speed = 15f;
+    public const int FrameRate = 60;
+
+    private const int LevelsPerPage = 20;
+    private const int Rows = 5;
+    private const int Columns = 4;
+    private const float ColumnSpacing = 1.28f;
+    private const float RowSpacing = 1.45f;
+
+    public static bool isMove;
+    public static int indexOfGroup;
+
+    public Transform m_tranform = null!;
+    public ObjectTemplate Group = null!;
+    public ObjectTemplate MapObj = null!;
+    public GroupMap _GroupMap = null!;
+    public int numberOfGroup;
+    public SceneObject ButtonNext = null!;
+    public SceneObject ButtonPreview = null!;
+    public Vector2 baseMapPos = new(-1.92f, 3.14f);
+    public SceneObject? tmpGroup;
+    public SceneObject? tmp;
+    public Vector3 vttmp;
+
+    static GroupMoveControl() => ResetStatics();
+
+    [OnLaunch]
+    internal static void ResetStatics()
+    {
+        isMove = false;
+        indexOfGroup = 0;
+    }
+
+    public override void Start()
+    {
+        isMove = false;
+        Time.TargetFrameRate = FrameRate;
+        GroupCreate();
+        _GroupMap = m_tranform.SceneObject.GetComponent<GroupMap>()!;
+        AdsScript.advertise?.HideBanner();
+        // The page index outlives the scene; open on that page, or the last one if the level count has shrunk.
+        indexOfGroup = Math.Clamp(indexOfGroup, 0, numberOfGroup - 1);
+        m_tranform.LocalPosition = m_tranform.LocalPosition with { X = indexOfGroup * leftPos };
+    }
+
+    public override void Update()
+    {
+        ShowPageButtons();
+        TouchProcess();
+    }
+
+    public void GroupCreate()
+    {
+        int levels = MapManager.LevelCount();
+        numberOfGroup = levels <= LevelsPerPage ? 1 : levels / LevelsPerPage + (levels % LevelsPerPage != 0 ? 1 : 0);
+        ButtonNext.SetActive(numberOfGroup >= 2);
+        ButtonPreview.SetActive(numberOfGroup >= 2);
+        for (int page = 0; page < numberOfGroup; page++)
+        {
+            tmpGroup = Templates.Instantiate(Group, new Vector3(page * rightPos, Group.Position.Y, Group.Position.Z), 0f);
+            tmpGroup.Transform.SetParent(m_tranform, keepWorld: true);
+            for (int row = 0; row < Rows; row++)
+            {
+                for (int column = 0; column < Columns; column++)
+                {
+                    int level = LevelsPerPage * page + Columns * row + column + 1;
+                    if (level > levels)
+                        break;
+                    AddTile(tmpGroup, row, column, level);
+                }
+            }
+        }
+    }
+
+    public void TouchProcess()
+    {
+        if (Input.PointerDown)
+        {
+            var hit = ButtonController.TouchChecker(new Vector3(Input.PointerPosition, 0f));
+            if (hit?.Name == PreviewButton && !isMove)
+                TurnPage(-1);
+            else if (hit?.Name == NextButton && !isMove)
+                TurnPage(1);
+        }
+        if (Input.BackPressed)
+            ButtonActionController.s_backnoeffect();
+    }
+
+    private void AddTile(SceneObject page, int row, int column, int level)
+    {
+        tmp = Templates.Instantiate(MapObj);
+        tmp.Transform.SetParent(page.Transform, keepWorld: true);
+        vttmp = new Vector3(baseMapPos.X + ColumnSpacing * column, baseMapPos.Y - RowSpacing * row, 0f);
+        tmp.Transform.LocalPosition = vttmp;
+        tmp.Name = TileName;
+        var map = tmp.GetComponent<Map>()!;
+        map.SetPlayer(level);
+        map.SetSpriteRender();
+        map.setStars();
+        map.SetlevelNumber();
+    }
+
+    private void TurnPage(int direction)
+    {
+        int page = indexOfGroup + direction;
+        if (page < 0 || page >= numberOfGroup)
+        {
+            indexOfGroup = Math.Clamp(page, 0, numberOfGroup - 1);
+            return;
+        }
+        indexOfGroup = page;
+        _GroupMap.Moveto(indexOfGroup * leftPos, speed);
+    }
+
+    private void ShowPageButtons()
+    {
+        if (numberOfGroup < 2)
+        {
+            ButtonNext.SetActive(false);
+            ButtonPreview.SetActive(false);
+        }
+        else if (indexOfGroup == 0)
+        {
+            ButtonPreview.SetActive(false);
+            ButtonNext.SetActive(true);
+        }
+        else
+        {
+            ButtonNext.SetActive(indexOfGroup < numberOfGroup - 1);
+            ButtonPreview.SetActive(true);
+        }
+    }
+}

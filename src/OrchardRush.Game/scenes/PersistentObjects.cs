@@ -1,0 +1,37 @@
+namespace OrchardRush;
+
+/// <summary>The objects that live for the whole run: effects, music, the menu buttons, the ads and the frame rate.
+/// The splash scene brings them first; the home scene brings them again, and its copies remove themselves, so the
+/// home scene works even as the first scene and a later entry never loses one.</summary>
+internal static class PersistentObjects
+{
+    private const string BannerUnit = "orchard-rush-banner";
+    private const string InterstitialUnit = "orchard-rush-interstitial";
+    private const string IosBannerUnit = "orchard-rush-ios-banner";
+    private const string IosInterstitialUnit = "orchard-rush-ios-interstitial";
+
+    internal static void Build()
+    {
+        var audio = new SceneObject("Audio");
+        audio.AddComponent<AudioSource>();
+        audio.AddComponent<Sound>().aclip = SoundLibrary.Effects;
+        audio.AddComponent<SoundController>();
+
+        var musicObject = new SceneObject("Music");
+        var track = musicObject.AddComponent<AudioSource>();
+        track.Clip = SoundLibrary.Music;
+        track.Loop = true;
+        track.PlayOnStart = true;
+        musicObject.AddComponent<Music>().audiosource = track;
+
+        new SceneObject("ButtonController").AddComponent<ButtonController>().ButtonSprite = MenuSprites.SwitchSprites();
+
+        var ads = new SceneObject("AdsScript").AddComponent<AdsScript>();
+        ads.ANDROID_BANNER = BannerUnit;
+        ads.ANDROID_INTERSTITIAL = InterstitialUnit;
+        ads.IOS_BANNER = IosBannerUnit;
+        ads.IOS_INTERSTITIAL = IosInterstitialUnit;
+
+        new SceneObject("LoadAds").AddComponent<LoadAds>();
+    }
+}

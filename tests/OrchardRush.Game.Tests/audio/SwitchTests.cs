@@ -1,0 +1,80 @@
+namespace OrchardRush.Game.Tests;
+
+public class SwitchTests
+{
+    [Theory]
+    // stored "soundstate" (null: no key), effects on
+    [InlineData(null, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void TheHomeSceneAppliesTheStoredEffectsSwitch(int? stored, bool on)
+    {
+        using var session = GameSession.Start(() => Store(ButtonController.SOUNDSTATE, stored)).Open(SceneNames.Home);
+        Assert.Equal(on, Sound.isSound);
+        Assert.Same(SwitchSprite(on ? 0 : 1), Renderer(session, ButtonController.SOUND).Sprite);
+    }
+
+    [Theory]
+    // stored "musicstate" (null: no key), music on
+    [InlineData(null, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void TheHomeSceneAppliesTheStoredMusicSwitch(int? stored, bool on)
+    {
+        using var session = GameSession.Start(() => Store(ButtonController.MUSICSTATE, stored)).Open(SceneNames.Home);
+        Assert.Equal(!on, session.Game.MusicMuted);
+        Assert.Same(SwitchSprite(on ? 2 : 3), Renderer(session, ButtonController.MUSIC).Sprite);
+    }
+
+    [Theory]
+    // stored "soundstate", written by the toggle, effects on after it
+    [InlineData(null, 1, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, true)]
+    public void TheEffectsToggleFlipsTheStoredSwitch(int? stored, int written, bool on)
+    {
+        using var session = GameSession.Start(() => Store(ButtonController.SOUNDSTATE, stored)).Open(SceneNames.Home);
+        ButtonActionController.h_soundbutton();
+        Assert.Equal(written, Preferences.GetInt(ButtonController.SOUNDSTATE));
+        Assert.Equal(on, Sound.isSound);
+    }
+
+    [Theory]
+    [InlineData(null, 1, true)]
+    [InlineData(2, 0, false)]
+    public void TheMusicToggleFlipsTheStoredSwitch(int? stored, int written, bool muted)
+    {
+        using var session = GameSession.Start(() => Store(ButtonController.MUSICSTATE, stored)).Open(SceneNames.Home);
+        ButtonActionController.h_musicbutton();
+        Assert.Equal(written, Preferences.GetInt(ButtonController.MUSICSTATE));
+        Assert.Equal(muted, session.Game.MusicMuted);
+    }
+
+    [Fact]
+    public void TogglingTwiceReturnsBothSwitchesToWhereTheyWere()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Home);
+        for (int i = 0; i < 2; i++)
+        {
+            ButtonActionController.h_soundbutton();
+            ButtonActionController.h_musicbutton();
+        }
+        Assert.Equal((0, 0), (Preferences.GetInt(ButtonController.SOUNDSTATE), Preferences.GetInt(ButtonController.MUSICSTATE)));
+        Assert.True(Sound.isSound);
+        Assert.False(session.Game.MusicMuted);
+    }
+
+    private static void Store(string key, int? value)
+    {
+        if (value is { } stored)
+            Preferences.SetInt(key, stored);
+    }
+
+    private static Sprite SwitchSprite(int index) => ButtonController.m_ButtonController!.ButtonSprite[index];
+
+    private static SpriteRenderer Renderer(GameSession session, string name) =>
+        session.Game.Find(name)!.GetComponent<SpriteRenderer>()!;
+}

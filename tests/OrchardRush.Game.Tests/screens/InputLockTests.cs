@@ -1,0 +1,95 @@
+namespace OrchardRush.Game.Tests;
+
+public class InputLockTests
+{
+    private const float Wait = 0.5f;
+    private const string StorePage = "market://details?id=" + AppInfo.Identifier;
+
+    [Theory]
+    [InlineData(ButtonController.PLAY)]
+    [InlineData(ButtonController.BACK)]
+    [InlineData(ButtonController.RESUME)]
+    [InlineData(ButtonController.RETRY)]
+    [InlineData(ButtonController.MENU)]
+    [InlineData(ButtonController.NEXT)]
+    public void DuringEachSequenceEveryTableButtonIsIgnored(string button)
+    {
+        using var session = GameSession.Start().Open(SceneNames.Home);
+        OpenScreenOf(session, button);
+        session.Tap(button);
+        Assert.True(ButtonController.IsTouch);
+        int effects = session.Game.PlayedEffects.Count;
+
+        var probe = new SceneObject(ButtonController.RATE).At(0f, 0f, -9f);
+        probe.AddComponent<Collider2D>();
+        var animation = probe.AddComponent<Animation>().Add(new AnimationClip("ButtonClick", 0.2f));
+        session.Tap(ButtonController.RATE);
+        Assert.Null(session.Game.OpenedAddress);
+        Assert.False(animation.IsPlaying);
+        Assert.Equal(effects, session.Game.PlayedEffects.Count);
+
+        session.Game.Run(Wait);
+        Assert.False(ButtonController.IsTouch);
+    }
+
+    [Fact]
+    public void ThePauseButtonIgnoresTheLock()
+    {
+        using var session = GameSession.Start().OpenLevel(1);
+        ButtonController.IsTouch = true;
+        session.Tap(ButtonController.PAUSE);
+        Assert.Equal(Timer.Paused, Timer.GameState);
+    }
+
+    [Fact]
+    public void TheBackKeysIgnoreTheLock()
+    {
+        using var session = GameSession.Start().OpenLevel(1);
+        ButtonController.IsTouch = true;
+        session.PressBack();
+        Assert.Equal(Timer.Paused, Timer.GameState);
+        session.Open(SceneNames.Maps).PressBack();
+        session.Frames(1);
+        Assert.Equal(SceneNames.Home, session.Game.ActiveScene);
+        session.PressBack();
+        Assert.True(session.Game.QuitRequested);
+    }
+
+    [Fact]
+    public void TilesAndPageButtonsIgnoreTheLock()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Maps);
+        ButtonController.IsTouch = true;
+        session.Tap(GroupMoveControl.NextButton);
+        Assert.Equal(1, GroupMoveControl.indexOfGroup);
+        session.Game.Run(1f);
+        session.Tap(GroupMoveControl.PreviewButton);
+        session.Game.Run(1f);
+        var tile = session.Game.Runtime.ObjectsNamed(GroupMoveControl.TileName).First(t => !t.GetComponent<Map>()!.player.Locked);
+        var at = new Vector2(tile.Transform.Position.X, tile.Transform.Position.Y);
+        session.Game.PointerDown(at);
+        session.Game.PointerUp(at);
+        session.Game.Run(0.5f);
+        Assert.Equal(SceneNames.Play, session.Game.ActiveScene);
+    }
+
+    private static void OpenScreenOf(GameSession session, string button)
+    {
+        switch (button)
+        {
+            case ButtonController.BACK:
+                session.Open(SceneNames.Maps);
+                break;
+            case ButtonController.RESUME or ButtonController.MENU:
+                session.OpenLevel(1).PressBack();
+                break;
+            case ButtonController.RETRY:
+                session.OpenLevel(1).FinishLevel(0);
+                break;
+            case ButtonController.NEXT:
+                session.OpenLevel(1).FinishLevel(1500);
+                break;
+        }
+        session.Frames(1);
+    }
+}
