@@ -5,6 +5,8 @@ namespace OrchardRush.Art;
 /// <summary>A broad red apple with a dimpled top, a stem and a leaf.</summary>
 internal sealed class AppleDesign : FruitDesign
 {
+    public override float Scale => 0.98f;
+
     public override SKPath Silhouette()
     {
         using var body = Body();
@@ -23,7 +25,7 @@ internal sealed class AppleDesign : FruitDesign
         using var dimple = Shapes.Oval(0f, -0.56f, 0.2f, 0.1f);
         Ink.Soft(canvas, dimple, Palette.Apple.Dark.WithAlpha(150), 0.06f);
         using var leaf = Leaf();
-        FruitKit.Leaf(canvas, leaf, 0.1f, -0.82f, 0.78f, -0.98f);
+        FruitKit.Leaf(canvas, leaf, 0.1f, -0.84f, 0.9f, -1.06f);
         FruitKit.Shine(canvas, -0.5f, -0.28f, 0.17f, 0.32f, 28f);
         FruitKit.Sparkle(canvas, -0.62f, 0.16f, 0.07f, 170);
     }
@@ -40,7 +42,7 @@ internal sealed class AppleDesign : FruitDesign
         b.Close();
     });
 
-    private static SKPath Stem() => FruitKit.StemPath(0f, -0.55f, 0.02f, -0.85f, 0.14f, -1.05f);
+    private static SKPath Stem() => FruitKit.StemPath(0f, -0.55f, 0.0f, -0.9f, 0.12f, -1.16f);
 
-    private static SKPath Leaf() => FruitKit.LeafPath(0.1f, -0.82f, 0.78f, -0.98f, 0.2f);
+    private static SKPath Leaf() => FruitKit.LeafPath(0.1f, -0.84f, 0.9f, -1.06f, 0.27f);
 }

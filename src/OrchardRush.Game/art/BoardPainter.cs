@@ -15,7 +15,7 @@ internal static class BoardPainter
     private const float WellWidth = 0.61f;
     private const float WellHeight = 0.605f;
     private const float WellCorner = 0.12f;
-    private const float PanelInset = 0.012f;
+    private const float PanelInset = 0.03f;
     private const float PanelCorner = 0.22f;
 
     private static readonly SKColor s_wellLight = new(0xFF, 0xF1, 0xD2);

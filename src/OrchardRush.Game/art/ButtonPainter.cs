@@ -5,13 +5,13 @@ namespace OrchardRush.Art;
 /// <summary>Candy buttons: a lit face on a thicker shaded base, an edge line, a sheen and a white glyph.</summary>
 internal static class ButtonPainter
 {
-    private const float RadiusFraction = 0.44f;
+    private const float RadiusFraction = 0.42f;
     private const float DepthFraction = 0.045f;
     private const float PressedDepthFraction = 0.018f;
     private const float PressedShrink = 0.95f;
     private const float IconFraction = 0.46f;
     private const float EdgeFraction = 0.028f;
-    private const float ShadowBlurFraction = 0.012f;
+    private const float ShadowBlurFraction = 0.008f;
 
     private static readonly SKColor s_strike = new(0xF0, 0x3A, 0x3A);
 
@@ -45,7 +45,7 @@ internal static class ButtonPainter
         lift = depth / 2f;
         var bounds = face.Bounds;
 
-        Ink.Soft(canvas, face, Palette.Shadow, size * ShadowBlurFraction, 0f, depth + size * 0.012f);
+        Ink.Soft(canvas, face, Palette.Shadow, size * ShadowBlurFraction, 0f, depth + size * 0.006f);
         canvas.Save();
         canvas.Translate(0f, lift);
         Ink.Fill(canvas, face, Ink.Vertical(bounds.Top, bounds.Bottom, colors.Mid, colors.Dark));

@@ -85,8 +85,8 @@ internal static class EffectPainter
     {
         float halfLength = length / 2f, half = thickness / 2f;
         canvas.SaveLayer();
-        using var outer = Shapes.Capsule(0f, 0f, length - thickness * 0.5f, thickness * 0.5f);
-        Ink.Soft(canvas, outer, s_ember.WithAlpha(200), thickness * 0.14f);
+        using var outer = Shapes.Capsule(0f, 0f, length - thickness * 0.5f, thickness * 0.4f);
+        Ink.Soft(canvas, outer, s_ember.WithAlpha(200), thickness * 0.1f);
         using var body = Shapes.Capsule(0f, 0f, length - thickness, thickness * 0.36f);
         Ink.Fill(canvas, body, Ink.Vertical(-half * 0.36f, half * 0.36f, s_warm, s_hot, s_warm));
         using var core = Shapes.Capsule(0f, 0f, length - thickness * 1.4f, thickness * 0.14f);

@@ -82,9 +82,9 @@ internal static class HudPainter
         using var legs = Shapes.Build(b =>
         {
             b.MoveTo(-0.16f, cy + 0.2f);
-            b.LineTo(-0.24f, cy + 0.33f);
+            b.LineTo(-0.23f, cy + 0.3f);
             b.MoveTo(0.16f, cy + 0.2f);
-            b.LineTo(0.24f, cy + 0.33f);
+            b.LineTo(0.23f, cy + 0.3f);
         });
         using var bodyCircle = Shapes.Circle(0f, cy, r);
         Ink.Soft(canvas, bodyCircle, Palette.Shadow, 0.015f, 0f, 0.03f);
@@ -107,8 +107,8 @@ internal static class HudPainter
             {
                 foreach (float t in new[] { -0.16f, 0f, 0.16f })
                 {
-                    b.MoveTo(side * 0.33f, cy + t * 1.1f);
-                    b.LineTo(side * 0.38f, cy + t * 1.25f);
+                    b.MoveTo(side * 0.31f, cy + t * 1.1f);
+                    b.LineTo(side * 0.355f, cy + t * 1.25f);
                 }
             });
             Ink.Stroke(canvas, shake, new SKColor(0xFF, 0x9A, 0x20), 0.035f);

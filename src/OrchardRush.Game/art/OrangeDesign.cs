@@ -5,6 +5,8 @@ namespace OrchardRush.Art;
 /// <summary>A full round orange with a dimpled peel and a small leaf resting on top.</summary>
 internal sealed class OrangeDesign : FruitDesign
 {
+    public override float Scale => 1.04f;
+
     private const int Dimples = 46;
     private const float GoldenAngle = 2.39996f;
 

@@ -8,8 +8,8 @@ internal static class PanelPainter
     public const float Width = 4.8f;
     public const float Height = 5.2f;
     private const float SideInset = 0.1f;
-    private const float TopInset = 0.42f;
-    private const float BottomInset = 0.12f;
+    private const float TopInset = 0.56f;
+    private const float BottomInset = 0.17f;
     private const float FrameCorner = 0.36f;
     private const float Frame = 0.15f;
     private const float RibbonWidth = 3.9f;
@@ -112,7 +112,7 @@ internal static class PanelPainter
 
     private static void Ribbon(SKCanvas canvas, string title, float y)
     {
-        float half = RibbonWidth / 2f, h = RibbonHeight, tail = 0.36f, arch = 0.08f;
+        float half = RibbonWidth / 2f, h = RibbonHeight, tail = 0.36f, arch = 0.06f;
         foreach (float side in new[] { -1f, 1f })
         {
             using var end = Shapes.Polygon(

@@ -52,7 +52,7 @@ internal static class ScreenPainter
 
     public static void MapPage(SKCanvas canvas)
     {
-        var rect = new SKRect(-MapWidth / 2f + 0.08f, -MapHeight / 2f + 0.08f, MapWidth / 2f - 0.08f, MapHeight / 2f - 0.1f);
+        var rect = new SKRect(-MapWidth / 2f + 0.08f, -MapHeight / 2f + 0.08f, MapWidth / 2f - 0.08f, MapHeight / 2f - 0.2f);
         using var page = Shapes.RoundRect(rect, 0.4f);
         Ink.Soft(canvas, page, Palette.Shadow.WithAlpha(70), 0.04f, 0f, 0.05f);
         Ink.Fill(canvas, page, Ink.Vertical(rect.Top, rect.Bottom, new SKColor(0xFF, 0xFA, 0xEC, 0xD8), new SKColor(0xFF, 0xEE, 0xCC, 0xD8)));

@@ -12,8 +12,8 @@ internal static class StarPainter
     private const float RatingStarSize = 0.3f;
     private const float RatingSpacing = 0.32f;
 
-    private static readonly SKColor s_wellTop = new(0x8A, 0x50, 0x24, 0x70);
-    private static readonly SKColor s_wellBottom = new(0x6A, 0x36, 0x14, 0x90);
+    private static readonly SKColor s_wellTop = new(0xD8, 0xB0, 0x84);
+    private static readonly SKColor s_wellBottom = new(0xB8, 0x88, 0x5A);
 
     public static void Gold(SKCanvas canvas, float size, float cx = 0f, float cy = 0f)
     {
@@ -34,8 +34,8 @@ internal static class StarPainter
         using var star = Shape(size, cx, cy);
         var b = star.Bounds;
         Ink.Fill(canvas, star, Ink.Vertical(b.Top, b.Bottom, s_wellBottom, s_wellTop));
-        Ink.InnerShadow(canvas, star, new SKColor(0x40, 0x1C, 0x06, 0xB0), size * 0.03f, 0f, size * 0.04f);
-        Ink.Stroke(canvas, star, SKColors.White.WithAlpha(110), size * 0.02f);
+        Ink.InnerShadow(canvas, star, new SKColor(0x5A, 0x2C, 0x0C, 0xC0), size * 0.03f, 0f, size * 0.04f);
+        Ink.Stroke(canvas, star, new SKColor(0xFF, 0xF6, 0xE4), size * 0.025f);
     }
 
     public static void Rating(SKCanvas canvas, int filled)

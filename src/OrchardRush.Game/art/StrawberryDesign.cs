@@ -49,16 +49,16 @@ internal sealed class StrawberryDesign : FruitDesign
     {
         b.MoveTo(0f, -0.62f);
         b.CubicTo(0.36f, -0.76f, 0.96f, -0.74f, 0.96f, -0.24f);
-        b.CubicTo(0.96f, 0.26f, 0.42f, 0.82f, 0f, 1.02f);
-        b.CubicTo(-0.42f, 0.82f, -0.96f, 0.26f, -0.96f, -0.24f);
+        b.CubicTo(0.96f, 0.24f, 0.42f, 0.82f, 0f, 1.06f);
+        b.CubicTo(-0.42f, 0.82f, -0.96f, 0.24f, -0.96f, -0.24f);
         b.CubicTo(-0.96f, -0.74f, -0.36f, -0.76f, 0f, -0.62f);
         b.Close();
     });
 
     private static SKPath Crown()
     {
-        using var star = Shapes.Star(0f, 0f, 0.62f, 0.2f, 6, 0.05f);
-        var squash = SKMatrix.CreateScale(1f, 0.5f).PostConcat(SKMatrix.CreateTranslation(0f, -0.64f));
+        using var star = Shapes.Star(0f, 0f, 0.74f, 0.2f, 6, 0.05f);
+        var squash = SKMatrix.CreateScale(1f, 0.46f).PostConcat(SKMatrix.CreateTranslation(0f, -0.64f));
         using var sepals = Shapes.Transformed(star, squash);
         using var nub = Shapes.Capsule(0.02f, -0.86f, 0.16f, 0.3f);
         return Shapes.Union(sepals, nub);

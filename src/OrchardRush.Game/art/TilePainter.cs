@@ -8,7 +8,7 @@ internal static class TilePainter
     public const float Width = 1.1f;
     public const float Height = 1.25f;
     private const float FaceWidth = 1.0f;
-    private const float FaceHeight = 1.08f;
+    private const float FaceHeight = 1.06f;
     private const float Depth = 0.07f;
     private const float Corner = 0.2f;
 
@@ -51,7 +51,7 @@ internal static class TilePainter
         float lift = Depth / 2f;
         using var face = Shapes.RoundRect(0f, -0.02f, FaceWidth, FaceHeight, Corner);
         var b = face.Bounds;
-        Ink.Soft(canvas, face, Palette.Shadow, 0.018f, 0f, Depth + 0.02f);
+        Ink.Soft(canvas, face, Palette.Shadow, 0.012f, 0f, Depth + 0.005f);
         canvas.Save();
         canvas.Translate(0f, lift);
         Ink.Fill(canvas, face, Ink.Vertical(b.Top, b.Bottom, colors.Mid, colors.Dark));
