@@ -1,63 +1,64 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace OrchardRush.Art;
 
 /// <summary>One-call fills, strokes, shadows and gradients, so painters read as drawing steps.</summary>
+/// <remarks>Every SkiaSharp object made or freed takes a process-wide lock, which starves the painting threads,
+/// so the paint is reused per thread and blur filters are shared.</remarks>
 internal static class Ink
 {
+    [ThreadStatic]
+    private static SKPaint? t_paint;
+
+    private static readonly ConcurrentDictionary<float, SKMaskFilter> s_blurs = new();
+
+    /// <summary>A fresh paint the caller owns and disposes.</summary>
     public static SKPaint Paint(SKPaintStyle style = SKPaintStyle.Fill) => new() { IsAntialias = true, Style = style };
 
     public static void Fill(SKCanvas canvas, SKPath path, SKColor color)
     {
-        using var paint = Paint();
+        var paint = Reused(SKPaintStyle.Fill);
         paint.Color = color;
         canvas.DrawPath(path, paint);
     }
 
     public static void Fill(SKCanvas canvas, SKPath path, SKShader shader)
     {
-        using (shader)
-        using (var paint = Paint())
-        {
-            paint.Shader = shader;
-            canvas.DrawPath(path, paint);
-        }
+        var paint = Reused(SKPaintStyle.Fill);
+        paint.Shader = shader;
+        canvas.DrawPath(path, paint);
+        paint.Shader = null;
+        shader.Dispose();
     }
 
     public static void Stroke(SKCanvas canvas, SKPath path, SKColor color, float width, SKStrokeCap cap = SKStrokeCap.Round)
     {
-        using var paint = Paint(SKPaintStyle.Stroke);
+        var paint = Reused(SKPaintStyle.Stroke, width, cap);
         paint.Color = color;
-        paint.StrokeWidth = width;
-        paint.StrokeCap = cap;
-        paint.StrokeJoin = SKStrokeJoin.Round;
         canvas.DrawPath(path, paint);
     }
 
     public static void Stroke(SKCanvas canvas, SKPath path, SKShader shader, float width)
     {
-        using (shader)
-        using (var paint = Paint(SKPaintStyle.Stroke))
-        {
-            paint.Shader = shader;
-            paint.StrokeWidth = width;
-            paint.StrokeCap = SKStrokeCap.Round;
-            paint.StrokeJoin = SKStrokeJoin.Round;
-            canvas.DrawPath(path, paint);
-        }
+        var paint = Reused(SKPaintStyle.Stroke, width, SKStrokeCap.Round);
+        paint.Shader = shader;
+        canvas.DrawPath(path, paint);
+        paint.Shader = null;
+        shader.Dispose();
     }
 
     /// <summary>A blurred copy of a shape: a drop shadow when offset, a glow when not.</summary>
     public static void Soft(SKCanvas canvas, SKPath path, SKColor color, float sigma, float dx = 0f, float dy = 0f)
     {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
-        using var paint = Paint();
+        var paint = Reused(SKPaintStyle.Fill);
         paint.Color = color;
-        paint.MaskFilter = blur;
+        paint.MaskFilter = s_blurs.GetOrAdd(sigma, s => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, s));
         canvas.Save();
         canvas.Translate(dx, dy);
         canvas.DrawPath(path, paint);
         canvas.Restore();
+        paint.MaskFilter = null;
     }
 
     /// <summary>A shadow cast inside a shape by its own rim, for wells and recesses.</summary>
@@ -96,6 +97,18 @@ internal static class Ink
 
     public static SKShader Radial(float cx, float cy, float radius, SKColor[] colors, float[]? positions = null) =>
         SKShader.CreateRadialGradient(new SKPoint(cx, cy), radius, colors, positions, SKShaderTileMode.Clamp);
+
+    private static SKPaint Reused(SKPaintStyle style, float strokeWidth = 0f, SKStrokeCap cap = SKStrokeCap.Butt)
+    {
+        var paint = t_paint ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Style = style;
+        paint.StrokeWidth = strokeWidth;
+        paint.StrokeCap = cap;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
 
     public static SKColor Mix(SKColor a, SKColor b, float t) => new(
         (byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t),

@@ -5,11 +5,25 @@ namespace OrchardRush.Art;
 /// <summary>Path builders for the shapes the painters share.</summary>
 internal static class Shapes
 {
+    // Reused per thread for the same reason as Ink's paint: creating SkiaSharp objects takes a global lock.
+    [ThreadStatic]
+    private static SKPathBuilder? t_builder;
+
     public static SKPath Build(Action<SKPathBuilder> build)
     {
-        using var builder = new SKPathBuilder();
-        build(builder);
-        return builder.Detach();
+        // Taken while in use, so a build nested in another gets a builder of its own.
+        var builder = t_builder ?? new SKPathBuilder();
+        t_builder = null;
+        try
+        {
+            builder.Reset();
+            build(builder);
+            return builder.Detach();
+        }
+        finally
+        {
+            t_builder = builder;
+        }
     }
 
     public static SKPath Circle(float cx, float cy, float r) =>
