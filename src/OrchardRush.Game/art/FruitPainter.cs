@@ -19,8 +19,6 @@ internal static class FruitPainter
         new PearDesign(), new StrawberryDesign(), new BlueberryDesign(), new MelonDesign(), new WildcardDesign(),
     ];
 
-    public static readonly string[] Names = ["apple", "orange", "lemon", "grapes", "pear", "strawberry", "blueberry", "melon", "wildcard"];
-
     public static void Normal(SKCanvas canvas, FruitDesign design)
     {
         using var silhouette = design.Silhouette();

@@ -25,11 +25,7 @@ internal static class HudPainter
     public static void Panel(SKCanvas canvas)
     {
         float top = -Height / 2f - 0.05f, bottom = Height / 2f - ShadowBand;
-        using var panel = Shapes.Build(b =>
-        {
-            b.AddRoundRect(new SKRoundRect(new SKRect(-Width / 2f - 0.05f, top, Width / 2f + 0.05f, bottom),
-                BottomCorner), SKPathDirection.Clockwise);
-        });
+        using var panel = Shapes.RoundRect(new SKRect(-Width / 2f - 0.05f, top, Width / 2f + 0.05f, bottom), BottomCorner);
         using var square = Shapes.Rect(new SKRect(-Width / 2f - 0.05f, top, Width / 2f + 0.05f, bottom - BottomCorner));
         using var shape = Shapes.Union(panel, square);
         Ink.Soft(canvas, shape, Palette.Shadow, 0.04f, 0f, 0.05f);

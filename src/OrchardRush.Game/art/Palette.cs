@@ -26,8 +26,6 @@ internal static class Palette
     public static readonly SKColor Wood = new(0xE8, 0x8E, 0x3C);
     public static readonly SKColor WoodLight = new(0xFF, 0xB8, 0x5C);
     public static readonly SKColor WoodDark = new(0xA8, 0x56, 0x1E);
-    public static readonly SKColor Brown = new(0x6B, 0x3A, 0x1C);
-    public static readonly SKColor BrownSoft = new(0x9A, 0x5C, 0x30);
     public static readonly SKColor Gold = new(0xFF, 0xC8, 0x30);
     public static readonly SKColor GoldLight = new(0xFF, 0xF0, 0x8A);
     public static readonly SKColor GoldDark = new(0xD8, 0x80, 0x08);
@@ -36,7 +34,6 @@ internal static class Palette
     public static readonly SKColor Shadow = new(0x5A, 0x2A, 0x10, 0x60);
     public static readonly SKColor Grass = new(0x7C, 0xC8, 0x48);
     public static readonly SKColor GrassDark = new(0x4C, 0x9A, 0x30);
-    public static readonly SKColor Sky = new(0x9C, 0xE0, 0xF2);
     public static readonly SKColor SkyWarm = new(0xFF, 0xF0, 0xC8);
 
     public static readonly SKColor[] Rainbow =

@@ -109,6 +109,39 @@ public class GameArtTests
         Assert.True(art.Textures.Count < art.AllSprites.Count / 4);
     }
 
+    [Fact]
+    public void EachSwitchPairIsALitOnLookThenAGreyedOffLook()
+    {
+        var art = PaintedArt.At(PaintedArt.Small);
+        static float Colourful(Sprite s)
+        {
+            var pixels = new SpritePixels(s);
+            return pixels.MeanOverOpaque(pixels.Chroma);
+        }
+
+        for (int on = 0; on < 8; on += 2)
+        {
+            Assert.True(Colourful(art.SwitchSprite[on]) > 2f * Colourful(art.SwitchSprite[on + 1]), $"switch {on}");
+            Assert.True(Colourful(art.SwitchSpritePressed[on]) > 2f * Colourful(art.SwitchSpritePressed[on + 1]), $"pressed switch {on}");
+        }
+    }
+
+    [Fact]
+    public void PressedButtonsAreDarkerThanTheirRestingLook()
+    {
+        var art = PaintedArt.At(PaintedArt.Small);
+        static float Brightness(Sprite s)
+        {
+            var pixels = new SpritePixels(s);
+            return pixels.MeanOverOpaque(pixels.Luminance);
+        }
+
+        var buttons = new[] { art.PauseButton, art.ResumeButton, art.RetryButton, art.MenuButton, art.NextButton, art.BackButton,
+            art.MapNextButton, art.MapBackButton, art.PlayButton, art.RateButton, art.MoreButton };
+        Assert.All(buttons, b => Assert.True(Brightness(b.Pressed) < Brightness(b.Normal) - 0.03f));
+        Assert.All(art.SwitchSprite.Zip(art.SwitchSpritePressed), p => Assert.True(Brightness(p.Second) < Brightness(p.First) - 0.03f));
+    }
+
     [Theory]
     [InlineData(PaintedArt.Small)]
     [InlineData(PaintedArt.Large)]
