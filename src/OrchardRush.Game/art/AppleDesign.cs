@@ -7,7 +7,7 @@ internal sealed class AppleDesign : FruitDesign
 {
     public override float Scale => 0.98f;
 
-    public override SKPath Silhouette()
+    protected override SKPath BuildSilhouette()
     {
         using var body = Body();
         using var stem = Stem();

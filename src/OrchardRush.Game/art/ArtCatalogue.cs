@@ -19,6 +19,14 @@ internal static class ArtCatalogue
     public const float ScoreDigitWidth = 0.24f;
     public const float ScoreDigitHeight = 0.32f;
     public const float PenaltyWidth = 0.5f;
+    public const float BlastSize = 0.9f;
+    public const float SmallBlastSize = 0.7f;
+    public const float FlashSize = 1f;
+    public const float GlowSize = 0.8f;
+    public const float StreakLength = 5f;
+    public const float StreakThickness = 0.35f;
+    private const int BlastDrops = 12;
+    private const int SmallBlastDrops = 8;
 
     public static string Indexed(string name, int index) => $"{name}[{index}]";
 
@@ -125,12 +133,12 @@ internal static class ArtCatalogue
 
     private static void Effects(List<ArtPiece> pieces)
     {
-        pieces.Add(new ArtPiece("Blast", 0.9f, 0.9f, c => EffectPainter.Blast(c, 0.9f, 12)));
-        pieces.Add(new ArtPiece("SmallBlast", 0.7f, 0.7f, c => EffectPainter.Blast(c, 0.7f, 8)));
-        pieces.Add(new ArtPiece("PowerFlash", 1f, 1f, c => EffectPainter.Flash(c, 1f)));
+        pieces.Add(new ArtPiece("Blast", BlastSize, BlastSize, c => EffectPainter.Blast(c, BlastSize, BlastDrops)));
+        pieces.Add(new ArtPiece("SmallBlast", SmallBlastSize, SmallBlastSize, c => EffectPainter.Blast(c, SmallBlastSize, SmallBlastDrops)));
+        pieces.Add(new ArtPiece("PowerFlash", FlashSize, FlashSize, c => EffectPainter.Flash(c, FlashSize)));
         pieces.Add(new ArtPiece("PowerMarker", FruitPainter.Size, FruitPainter.Size, c => EffectPainter.Marker(c, FruitPainter.Size)));
-        pieces.Add(new ArtPiece("Glow", 0.8f, 0.8f, c => EffectPainter.Glow(c, 0.8f)));
-        pieces.Add(new ArtPiece("FireStar", 5f, 0.35f, c => EffectPainter.Streak(c, 5f, 0.35f)));
+        pieces.Add(new ArtPiece("Glow", GlowSize, GlowSize, c => EffectPainter.Glow(c, GlowSize)));
+        pieces.Add(new ArtPiece("FireStar", StreakLength, StreakThickness, c => EffectPainter.Streak(c, StreakLength, StreakThickness)));
     }
 
     private static void Screens(List<ArtPiece> pieces)

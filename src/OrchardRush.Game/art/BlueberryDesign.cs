@@ -7,7 +7,7 @@ internal sealed class BlueberryDesign : FruitDesign
 {
     public override float Scale => 0.74f;
 
-    public override SKPath Silhouette() => Shapes.Circle(0f, 0f, 1f);
+    protected override SKPath BuildSilhouette() => Shapes.Circle(0f, 0f, 1f);
 
     public override void Paint(SKCanvas canvas)
     {

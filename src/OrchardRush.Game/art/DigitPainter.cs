@@ -32,16 +32,13 @@ internal static class DigitPainter
     private static void Draw(SKCanvas canvas, string text, string[] set, float width, float height, TextStyle style)
     {
         var extent = SKRect.Empty;
+        float maxWidth = 0f;
         foreach (string member in set)
         {
             using var path = Lettering.Path(member, 0f, 0f, 1f, style.Bold);
             extent = extent.IsEmpty ? path.Bounds : SKRect.Union(extent, path.Bounds);
+            maxWidth = MathF.Max(maxWidth, path.Bounds.Width);
         }
-        float maxWidth = set.Max(member =>
-        {
-            using var path = Lettering.Path(member, 0f, 0f, 1f, style.Bold);
-            return path.Bounds.Width;
-        });
         float rim = style.OutlineWidth + style.Weight / 2f;
         float size = Fill * MathF.Min(width / (maxWidth + 2f * rim), height / (extent.Height + 2f * rim + style.ShadowDrop));
         using var glyphs = Lettering.Path(text, 0f, 0f, size, style.Bold);

@@ -21,18 +21,16 @@ internal static class FruitPainter
 
     public static void Normal(SKCanvas canvas, FruitDesign design)
     {
-        using var silhouette = design.Silhouette();
-        var fit = Fit(design, silhouette);
-        using var outline = Shapes.Transformed(silhouette, fit);
+        var fit = Fit(design);
+        using var outline = Shapes.Transformed(design.Silhouette, fit);
         Ink.Soft(canvas, outline, Palette.Shadow, ShadowBlur, 0f, ShadowDrop);
         PaintFitted(canvas, design, fit);
     }
 
     public static void Held(SKCanvas canvas, FruitDesign design)
     {
-        using var silhouette = design.Silhouette();
-        var fit = Fit(design, silhouette);
-        using var outline = Shapes.Transformed(silhouette, fit);
+        var fit = Fit(design);
+        using var outline = Shapes.Transformed(design.Silhouette, fit);
         Ink.Soft(canvas, outline, Palette.Gold.WithAlpha(200), RingOuter * 0.45f);
         Ink.Stroke(canvas, outline, Palette.Gold, RingOuter * 2f);
         Ink.Stroke(canvas, outline, new SKColor(0xFF, 0xFD, 0xEE), RingInner * 2f);
@@ -51,9 +49,9 @@ internal static class FruitPainter
         canvas.Restore();
     }
 
-    private static SKMatrix Fit(FruitDesign design, SKPath silhouette)
+    private static SKMatrix Fit(FruitDesign design)
     {
-        var b = silhouette.Bounds;
+        var b = design.Silhouette.Bounds;
         float scale = Box * design.Scale / MathF.Max(b.Width, b.Height);
         return SKMatrix.CreateTranslation(-b.MidX, -b.MidY).PostConcat(SKMatrix.CreateScale(scale, scale));
     }

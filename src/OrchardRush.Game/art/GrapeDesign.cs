@@ -14,7 +14,7 @@ internal sealed class GrapeDesign : FruitDesign
         new(0f, 0.6f),
     ];
 
-    public override SKPath Silhouette()
+    protected override SKPath BuildSilhouette()
     {
         var parts = s_grapes.Select(g => Shapes.Circle(g.X, g.Y, Radius)).ToList();
         using var stem = Stem();

@@ -9,7 +9,7 @@ internal sealed class LemonDesign : FruitDesign
     private const int Pores = 28;
     private const float GoldenAngle = 2.39996f;
 
-    public override SKPath Silhouette() => Body();
+    protected override SKPath BuildSilhouette() => Body();
 
     public override void Paint(SKCanvas canvas)
     {

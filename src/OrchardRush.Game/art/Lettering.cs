@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace OrchardRush.Art;
@@ -7,35 +8,44 @@ internal static class Lettering
 {
     private const float MasterSize = 100f;
 
+    private static readonly ConcurrentDictionary<(string Text, bool Bold), MasterText> s_masters = new();
+
     /// <summary>The text as a path: horizontally placed by <paramref name="align"/> at <paramref name="x"/>,
     /// cap height centred on <paramref name="cy"/>, shrunk to fit <paramref name="maxWidth"/>.</summary>
     public static SKPath Path(string text, float x, float cy, float size, bool bold, SKTextAlign align = SKTextAlign.Center,
         float maxWidth = float.MaxValue)
     {
-        // Outlines come from a large master size and are scaled down: at the tiny world-unit sizes the font
-        // engine would round advances to whole units and drop glyphs.
-        using var font = new SKFont(bold ? GameFonts.Bold : GameFonts.Regular, MasterSize)
-        {
-            Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias,
-        };
+        var master = s_masters.GetOrAdd((text, bold), key => Master(key.Text, key.Bold));
         float scale = size / MasterSize;
-        float width = font.MeasureText(text) * scale;
+        float width = master.Advance * scale;
         if (width > maxWidth)
         {
             scale *= maxWidth / width;
             width = maxWidth;
         }
-        font.GetFontMetrics(out var metrics);
         float left = align switch
         {
             SKTextAlign.Center => x - width / 2f,
             SKTextAlign.Right => x - width,
             _ => x,
         };
-        using var master = font.GetTextPath(text, SKPoint.Empty);
-        var place = SKMatrix.CreateScale(scale, scale).PostConcat(SKMatrix.CreateTranslation(left, cy + metrics.CapHeight * scale / 2f));
-        return Shapes.Transformed(master, place);
+        var place = SKMatrix.CreateScale(scale, scale).PostConcat(SKMatrix.CreateTranslation(left, cy + master.CapHeight * scale / 2f));
+        return Shapes.Transformed(master.Outline, place);
     }
+
+    // Outlines come from a large master size and are scaled down: at the tiny world-unit sizes the font
+    // engine would round advances to whole units and drop glyphs. Masters are kept, as the same words recur.
+    private static MasterText Master(string text, bool bold)
+    {
+        using var font = new SKFont(bold ? GameFonts.Bold : GameFonts.Regular, MasterSize)
+        {
+            Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias,
+        };
+        font.GetFontMetrics(out var metrics);
+        return new MasterText(font.GetTextPath(text, SKPoint.Empty), font.MeasureText(text), metrics.CapHeight);
+    }
+
+    private sealed record MasterText(SKPath Outline, float Advance, float CapHeight);
 
     public static void Draw(SKCanvas canvas, string text, float x, float cy, float size, TextStyle style,
         SKTextAlign align = SKTextAlign.Center, float maxWidth = float.MaxValue)

@@ -13,7 +13,7 @@ internal sealed class MelonDesign : FruitDesign
         new(0f, -0.3f), new(-0.3f, 0.08f), new(0.3f, 0.08f), new(-0.58f, 0.38f), new(0f, 0.36f), new(0.58f, 0.38f),
     ];
 
-    public override SKPath Silhouette() => Wedge(1f);
+    protected override SKPath BuildSilhouette() => Wedge(1f);
 
     public override void Paint(SKCanvas canvas)
     {

@@ -10,7 +10,7 @@ internal sealed class OrangeDesign : FruitDesign
     private const int Dimples = 46;
     private const float GoldenAngle = 2.39996f;
 
-    public override SKPath Silhouette() => Shapes.Circle(0f, 0f, 1f);
+    protected override SKPath BuildSilhouette() => Shapes.Circle(0f, 0f, 1f);
 
     public override void Paint(SKCanvas canvas)
     {

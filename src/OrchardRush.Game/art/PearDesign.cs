@@ -5,7 +5,7 @@ namespace OrchardRush.Art;
 /// <summary>A green-gold pear: a narrow neck swelling into a round bottom, with a stem and a leaf.</summary>
 internal sealed class PearDesign : FruitDesign
 {
-    public override SKPath Silhouette()
+    protected override SKPath BuildSilhouette()
     {
         using var body = Body();
         using var stem = Stem();

@@ -9,7 +9,7 @@ internal sealed class StrawberryDesign : FruitDesign
     private const float SeedStepY = 0.26f;
     private const float SeedMargin = 0.14f;
 
-    public override SKPath Silhouette()
+    protected override SKPath BuildSilhouette()
     {
         using var body = Body();
         using var crown = Crown();

@@ -7,7 +7,7 @@ internal sealed class WildcardDesign : FruitDesign
 {
     public override float Scale => 1.02f;
 
-    public override SKPath Silhouette() => Body();
+    protected override SKPath BuildSilhouette() => Body();
 
     public override void Paint(SKCanvas canvas)
     {
