@@ -27,7 +27,7 @@ internal static class AdPainter
                 b.AddPoly([new(x, h), new(x + 18f, h), new(x + 18f + h * 2f, -h), new(x + h * 2f, -h)], true);
         });
         Ink.Fill(canvas, stripes, SKColors.White.WithAlpha(22));
-        float[] xs = [-282f, -240f, -262f];
+        float[] xs = [-272f, -232f, -254f];
         int[] kinds = [3, 1, 0];
         for (int i = 0; i < kinds.Length; i++)
             Fruit(canvas, xs[i], i == 2 ? 14f : -10f, 80f, kinds[i], i * 12f - 10f);
