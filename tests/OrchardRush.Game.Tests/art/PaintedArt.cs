@@ -18,6 +18,6 @@ internal static class PaintedArt
     {
         Small => s_small.Value,
         Large => s_large.Value,
-        _ => GameArt.Create(pixelsPerUnit),
+        _ => throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), "Only the shared resolutions are painted."),
     };
 }
