@@ -1,0 +1,156 @@
+using SkiaSharp;
+
+namespace OrchardRush.Art;
+
+/// <summary>Every piece of art the game uses, with its name and world size.</summary>
+internal static class ArtCatalogue
+{
+    public const string PressedSuffix = ".Pressed";
+    public const float RoundButtonSize = 0.95f;
+    public const float MapButtonSize = 0.8f;
+    public const float PauseSwitchSize = 0.85f;
+    public const float PlayWidth = 2.6f;
+    public const float PlayHeight = 1.05f;
+    public const float StarSize = 0.95f;
+    public const float RatingWidth = 1f;
+    public const float RatingHeight = 0.34f;
+    public const float TileDigitWidth = 0.7f;
+    public const float TileDigitHeight = 0.95f;
+    public const float ScoreDigitWidth = 0.24f;
+    public const float ScoreDigitHeight = 0.32f;
+    public const float PenaltyWidth = 0.5f;
+    public const float BlastSize = 0.9f;
+    public const float SmallBlastSize = 0.7f;
+    public const float FlashSize = 1f;
+    public const float GlowSize = 0.8f;
+    public const float StreakLength = 5f;
+    public const float StreakThickness = 0.35f;
+    private const int BlastDrops = 12;
+    private const int SmallBlastDrops = 8;
+
+    public static string Indexed(string name, int index) => $"{name}[{index}]";
+
+    public static List<ArtPiece> Pieces()
+    {
+        var pieces = new List<ArtPiece>();
+        Fruits(pieces);
+        Board(pieces);
+        Buttons(pieces);
+        Panels(pieces);
+        Numbers(pieces);
+        Effects(pieces);
+        Screens(pieces);
+        return pieces;
+    }
+
+    private static void Fruits(List<ArtPiece> pieces)
+    {
+        for (int i = 0; i < FruitPainter.Designs.Length; i++)
+        {
+            var design = FruitPainter.Designs[i];
+            pieces.Add(new ArtPiece(Indexed("Fruit", i), FruitPainter.Size, FruitPainter.Size, c => FruitPainter.Normal(c, design)));
+            pieces.Add(new ArtPiece(Indexed("FruitHeld", i), FruitPainter.Size, FruitPainter.Size, c => FruitPainter.Held(c, design)));
+        }
+    }
+
+    private static void Board(List<ArtPiece> pieces)
+    {
+        pieces.Add(new ArtPiece("BoardBackdrop", BoardPainter.Width, BoardPainter.Height, BoardPainter.Backdrop) { OwnTexture = true });
+        pieces.Add(new ArtPiece("LinkLine", BoardPainter.LinkLength, BoardPainter.LinkThickness, BoardPainter.Link));
+        pieces.Add(new ArtPiece("HudPanel", HudPainter.Width, HudPainter.Height, HudPainter.Panel) { OwnTexture = true });
+        pieces.Add(new ArtPiece("TimeBar", HudPainter.TimeBarWidth, HudPainter.TimeBarHeight, HudPainter.TimeBar) { OwnTexture = true });
+        pieces.Add(new ArtPiece("WarningSign", HudPainter.WarningSize, HudPainter.WarningSize, HudPainter.Warning));
+    }
+
+    private static void Buttons(List<ArtPiece> pieces)
+    {
+        Round(pieces, "PauseButton", RoundButtonSize, ButtonColors.Orange, Icons.Pause);
+        Round(pieces, "ResumeButton", RoundButtonSize, ButtonColors.Green, Icons.Play);
+        Round(pieces, "RetryButton", RoundButtonSize, ButtonColors.Orange, Icons.Retry);
+        Round(pieces, "MenuButton", RoundButtonSize, ButtonColors.Teal, Icons.Home);
+        Round(pieces, "NextButton", RoundButtonSize, ButtonColors.Green, Icons.ArrowRight);
+        Round(pieces, "BackButton", RoundButtonSize, ButtonColors.Orange, Icons.ArrowLeft);
+        Round(pieces, "MapNextButton", MapButtonSize, ButtonColors.Green, Icons.ChevronRight);
+        Round(pieces, "MapBackButton", MapButtonSize, ButtonColors.Green, Icons.ChevronLeft);
+        Round(pieces, "RateButton", RoundButtonSize, ButtonColors.Gold, Icons.Star);
+        Round(pieces, "MoreButton", RoundButtonSize, ButtonColors.Purple, Icons.FourDots);
+        foreach (bool pressed in new[] { false, true })
+            pieces.Add(new ArtPiece("PlayButton" + (pressed ? PressedSuffix : ""), PlayWidth, PlayHeight,
+                c => ButtonPainter.Pill(c, PlayWidth, PlayHeight, ButtonColors.Green, "Play", pressed)));
+
+        // Order: home effects on/off, home music on/off, then the same four for the pause panel.
+        int index = 0;
+        foreach (float size in new[] { RoundButtonSize, PauseSwitchSize })
+        {
+            foreach (Func<float, SKPath> icon in new Func<float, SKPath>[] { Icons.Speaker, Icons.MusicNote })
+            {
+                foreach (bool off in new[] { false, true })
+                {
+                    var colors = off ? ButtonColors.Grey : ButtonColors.Teal;
+                    foreach (bool pressed in new[] { false, true })
+                        pieces.Add(new ArtPiece(Indexed(pressed ? "SwitchSpritePressed" : "SwitchSprite", index), size, size,
+                            c => ButtonPainter.Round(c, size, colors, icon, pressed, off)));
+                    index++;
+                }
+            }
+        }
+    }
+
+    private static void Round(List<ArtPiece> pieces, string name, float size, ButtonColors colors, Func<float, SKPath> icon)
+    {
+        pieces.Add(new ArtPiece(name, size, size, c => ButtonPainter.Round(c, size, colors, icon, pressed: false)));
+        pieces.Add(new ArtPiece(name + PressedSuffix, size, size, c => ButtonPainter.Round(c, size, colors, icon, pressed: true)));
+    }
+
+    private static void Panels(List<ArtPiece> pieces)
+    {
+        pieces.Add(new ArtPiece("PausePanel", PanelPainter.Width, PanelPainter.Height, PanelPainter.Pause) { OwnTexture = true });
+        pieces.Add(new ArtPiece("LosePanel", PanelPainter.Width, PanelPainter.Height, PanelPainter.Lose) { OwnTexture = true });
+        pieces.Add(new ArtPiece("WinPanel", PanelPainter.Width, PanelPainter.Height, PanelPainter.Win) { OwnTexture = true });
+        pieces.Add(new ArtPiece("Star", StarSize, StarSize, c => StarPainter.Gold(c, StarSize)));
+        pieces.Add(new ArtPiece("StarEmpty", StarSize, StarSize, c => StarPainter.Well(c, StarSize)));
+        for (int stars = 0; stars <= 3; stars++)
+        {
+            int filled = stars;
+            pieces.Add(new ArtPiece(Indexed("StarRating", stars), RatingWidth, RatingHeight, c => StarPainter.Rating(c, filled)));
+        }
+        pieces.Add(new ArtPiece("TileLocked", TilePainter.Width, TilePainter.Height, TilePainter.Locked));
+        pieces.Add(new ArtPiece("TileUnlocked", TilePainter.Width, TilePainter.Height, TilePainter.Unlocked));
+    }
+
+    private static void Numbers(List<ArtPiece> pieces)
+    {
+        for (int d = 0; d <= 9; d++)
+        {
+            int digit = d;
+            pieces.Add(new ArtPiece(Indexed("TileDigit", d), TileDigitWidth, TileDigitHeight,
+                c => DigitPainter.Tile(c, digit, TileDigitWidth, TileDigitHeight)) { ResolutionScale = ArtLayout.TileDigitScale });
+            pieces.Add(new ArtPiece(Indexed("ScoreDigit", d), ScoreDigitWidth, ScoreDigitHeight,
+                c => DigitPainter.Score(c, digit, ScoreDigitWidth, ScoreDigitHeight)));
+        }
+        pieces.Add(new ArtPiece("ScorePenalty", PenaltyWidth, ScoreDigitHeight, c => DigitPainter.Penalty(c, "-5", PenaltyWidth, ScoreDigitHeight)));
+    }
+
+    private static void Effects(List<ArtPiece> pieces)
+    {
+        pieces.Add(new ArtPiece("Blast", BlastSize, BlastSize, c => EffectPainter.Blast(c, BlastSize, BlastDrops)));
+        pieces.Add(new ArtPiece("SmallBlast", SmallBlastSize, SmallBlastSize, c => EffectPainter.Blast(c, SmallBlastSize, SmallBlastDrops)));
+        pieces.Add(new ArtPiece("PowerFlash", FlashSize, FlashSize, c => EffectPainter.Flash(c, FlashSize)));
+        pieces.Add(new ArtPiece("PowerMarker", FruitPainter.Size, FruitPainter.Size, c => EffectPainter.Marker(c, FruitPainter.Size)));
+        pieces.Add(new ArtPiece("Glow", GlowSize, GlowSize, c => EffectPainter.Glow(c, GlowSize)));
+        pieces.Add(new ArtPiece("FireStar", StreakLength, StreakThickness, c => EffectPainter.Streak(c, StreakLength, StreakThickness)));
+    }
+
+    private static void Screens(List<ArtPiece> pieces)
+    {
+        pieces.Add(new ArtPiece("Splash", Scenery.Width, Scenery.Height, ScreenPainter.Splash) { OwnTexture = true });
+        pieces.Add(new ArtPiece("HomeBackground", Scenery.Width, Scenery.Height, ScreenPainter.Home) { OwnTexture = true });
+        pieces.Add(new ArtPiece("MapPage", ScreenPainter.MapWidth, ScreenPainter.MapHeight, ScreenPainter.MapPage) { OwnTexture = true });
+        pieces.Add(new ArtPiece("PlayBackground", Scenery.Width, Scenery.Height, ScreenPainter.Play) { OwnTexture = true });
+        pieces.Add(new ArtPiece("SideBackground", 1f, 1f, ScreenPainter.Side) { OwnTexture = true });
+        pieces.Add(new ArtPiece("AdBanner", AdPainter.BannerWidth, AdPainter.BannerHeight, AdPainter.Banner)
+            { OwnTexture = true, TextureOnly = true, FixedPixelsPerUnit = 1f });
+        pieces.Add(new ArtPiece("AdInterstitial", AdPainter.InterstitialWidth, AdPainter.InterstitialHeight, AdPainter.Interstitial)
+            { OwnTexture = true, TextureOnly = true, FixedPixelsPerUnit = 1f });
+    }
+}

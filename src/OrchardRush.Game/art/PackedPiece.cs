@@ -1,0 +1,7 @@
+using System.Drawing;
+using OrchardRush.Engine;
+
+namespace OrchardRush.Art;
+
+/// <summary>Where a rendered piece ended up: its texture and its pixel rectangle in it.</summary>
+internal sealed record PackedPiece(RenderedPiece Rendered, Texture Texture, RectangleF Rect);

@@ -1,0 +1,146 @@
+using SkiaSharp;
+
+namespace OrchardRush.Art;
+
+/// <summary>Full-screen backdrops: splash, home, play, the level map page and the tile for wide-window margins.</summary>
+internal static class ScreenPainter
+{
+    public const float MapWidth = 5.6f;
+    public const float MapHeight = 8f;
+    private const float LogoWidth = 4.6f;
+    private const float HomeLogoY = -3.2f;
+    private const float SplashLogoY = -0.9f;
+
+    private static readonly TextStyle s_tagline = new(SKColors.White, new SKColor(0xFF, 0xF2, 0xD8),
+        new SKColor(0x9A, 0x3A, 0x10), 0.12f, new SKColor(0x7A, 0x2A, 0x08, 0x80), 0.08f);
+
+    public static void Splash(SKCanvas canvas)
+    {
+        float w = Scenery.Width / 2f + 0.05f, h = Scenery.Height / 2f + 0.05f;
+        using var back = Shapes.Rect(new SKRect(-w, -h, w, h));
+        Ink.Fill(canvas, back, Ink.Radial(0f, SplashLogoY, 6.5f,
+            [new SKColor(0xFF, 0xF0, 0xB8), new SKColor(0xFF, 0xB8, 0x5A), new SKColor(0xF0, 0x6A, 0x3A)], [0f, 0.45f, 1f]));
+        using var rays = Shapes.Build(b =>
+        {
+            for (int i = 0; i < 18; i++)
+            {
+                float a0 = i * MathF.Tau / 18f, a1 = a0 + MathF.Tau / 36f;
+                b.AddPoly([new(0f, SplashLogoY), new(12f * MathF.Cos(a0), SplashLogoY + 12f * MathF.Sin(a0)),
+                    new(12f * MathF.Cos(a1), SplashLogoY + 12f * MathF.Sin(a1))], true);
+            }
+        });
+        Ink.Fill(canvas, rays, SKColors.White.WithAlpha(36));
+        FruitArc(canvas, 1.55f);
+        Logo.Draw(canvas, 0f, SplashLogoY, LogoWidth);
+        Lettering.Draw(canvas, "link the fruit!", 0f, 1.15f, 0.36f, s_tagline);
+    }
+
+    public static void Home(SKCanvas canvas)
+    {
+        Scenery.Draw(canvas, lively: true);
+        using var glow = Shapes.Oval(0f, HomeLogoY, 2.9f, 1.3f);
+        Ink.Fill(canvas, glow, Ink.Radial(0f, HomeLogoY, 2.9f, [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)]));
+        Logo.Draw(canvas, 0f, HomeLogoY, LogoWidth);
+    }
+
+    public static void Play(SKCanvas canvas)
+    {
+        Scenery.Draw(canvas, lively: false);
+        using var veil = Shapes.Rect(new SKRect(-Scenery.Width, -Scenery.Height, Scenery.Width, Scenery.Height));
+        Ink.Fill(canvas, veil, Ink.Radial(0f, -0.8f, 4.2f, [SKColors.White.WithAlpha(110), SKColors.White.WithAlpha(0)]));
+    }
+
+    public static void MapPage(SKCanvas canvas)
+    {
+        var rect = new SKRect(-MapWidth / 2f + 0.08f, -MapHeight / 2f + 0.08f, MapWidth / 2f - 0.08f, MapHeight / 2f - 0.2f);
+        using var page = Shapes.RoundRect(rect, 0.4f);
+        Ink.Soft(canvas, page, Palette.Shadow.WithAlpha(70), 0.04f, 0f, 0.05f);
+        Ink.Fill(canvas, page, Ink.Vertical(rect.Top, rect.Bottom, new SKColor(0xFF, 0xFA, 0xEC, 0xD8), new SKColor(0xFF, 0xEE, 0xCC, 0xD8)));
+        Ink.InnerShadow(canvas, page, new SKColor(0xC8, 0x82, 0x3A, 0x60), 0.06f, 0f, 0.05f);
+        Ink.Stroke(canvas, page, SKColors.White.WithAlpha(230), 0.05f);
+        var inner = rect;
+        inner.Inflate(-0.12f, -0.12f);
+        using var border = Shapes.RoundRect(inner, 0.3f);
+        using var dashes = SKPathEffect.CreateDash([0.12f, 0.1f], 0f);
+        using var dashPaint = Ink.Paint(SKPaintStyle.Stroke);
+        dashPaint.PathEffect = dashes;
+        dashPaint.StrokeWidth = 0.03f;
+        dashPaint.StrokeCap = SKStrokeCap.Round;
+        dashPaint.Color = new SKColor(0xE0, 0xA8, 0x68, 0xA0);
+        canvas.DrawPath(border, dashPaint);
+        foreach (var (x, y, flip) in new[] { (inner.Left, inner.Top, 1f), (inner.Right, inner.Bottom, -1f) })
+            Sprig(canvas, x, y, flip);
+    }
+
+    /// <summary>A 1 × 1 tile that repeats seamlessly: stripes at 45° and leaves placed so they wrap round the edges.</summary>
+    public static void Side(SKCanvas canvas)
+    {
+        using var back = Shapes.Rect(new SKRect(-0.6f, -0.6f, 0.6f, 0.6f));
+        Ink.Fill(canvas, back, new SKColor(0x58, 0xA8, 0x38));
+        canvas.Save();
+        canvas.ClipRect(new SKRect(-0.5f, -0.5f, 0.5f, 0.5f));
+        using var stripes = Shapes.Build(b =>
+        {
+            for (float k = -2f; k <= 2f; k += 0.5f)
+                b.AddPoly([new(k - 1f, 1f), new(k - 0.75f, 1f), new(k + 1.25f, -1f), new(k + 1f, -1f)], true);
+        });
+        Ink.Fill(canvas, stripes, new SKColor(0x4C, 0x98, 0x30));
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            for (int dy = -1; dy <= 1; dy++)
+            {
+                SideLeaf(canvas, -0.25f + dx, -0.25f + dy, 35f);
+                SideLeaf(canvas, 0.25f + dx, 0.25f + dy, -145f);
+                using var berry = Shapes.Circle(0.25f + dx, -0.25f + dy, 0.06f);
+                Ink.Fill(canvas, berry, new SKColor(0xFF, 0x9A, 0x3A, 0xC0));
+                using var berry2 = Shapes.Circle(-0.25f + dx, 0.25f + dy, 0.05f);
+                Ink.Fill(canvas, berry2, new SKColor(0xFF, 0xE0, 0x60, 0xB0));
+            }
+        }
+        canvas.Restore();
+    }
+
+    private static void SideLeaf(SKCanvas canvas, float x, float y, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        using var leaf = FruitKit.LeafPath(x - 0.16f * MathF.Cos(a), y - 0.16f * MathF.Sin(a), x + 0.16f * MathF.Cos(a), y + 0.16f * MathF.Sin(a), 0.07f);
+        Ink.Fill(canvas, leaf, new SKColor(0x8C, 0xD0, 0x5C, 0xB0));
+    }
+
+    private static void Sprig(SKCanvas canvas, float x, float y, float flip)
+    {
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.Scale(flip, flip);
+        using var vine = Shapes.Build(b =>
+        {
+            b.MoveTo(0.05f, 0.9f);
+            b.QuadTo(0.02f, 0.05f, 0.9f, 0.04f);
+        });
+        Ink.Stroke(canvas, vine, new SKColor(0x6A, 0xA8, 0x3A), 0.035f);
+        foreach (var (lx, ly, ex, ey) in new[] { (0.07f, 0.55f, 0.3f, 0.42f), (0.25f, 0.12f, 0.42f, 0.32f), (0.55f, 0.05f, 0.72f, 0.25f) })
+        {
+            using var leaf = FruitKit.LeafPath(lx, ly, ex, ey, 0.07f);
+            FruitKit.Leaf(canvas, leaf, lx, ly, ex, ey);
+        }
+        using var cherry = Shapes.Circle(0.12f, 0.12f, 0.09f);
+        Ink.Fill(canvas, cherry, Ink.Radial(0.09f, 0.09f, 0.12f, [Palette.Apple.Light, Palette.Apple.Mid]));
+        Ink.Stroke(canvas, cherry, Palette.Apple.Outline, 0.02f);
+        canvas.Restore();
+    }
+
+    private static void FruitArc(SKCanvas canvas, float y)
+    {
+        int count = FruitPainter.Designs.Length - 1;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (count - 1f) - 0.5f;
+            canvas.Save();
+            canvas.Translate(t * 4.4f, y + 0.9f * t * t);
+            canvas.RotateDegrees(t * 30f);
+            canvas.Scale(1.05f);
+            FruitPainter.Normal(canvas, FruitPainter.Designs[i]);
+            canvas.Restore();
+        }
+    }
+}

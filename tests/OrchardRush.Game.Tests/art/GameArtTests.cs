@@ -1,0 +1,201 @@
+using OrchardRush.Art;
+using OrchardRush.Engine;
+
+namespace OrchardRush.Game.Tests.Art;
+
+public class GameArtTests
+{
+    // Sprites meant to run edge to edge: backdrops, the header, the bar and the link whose caps meet the next one.
+    private static readonly HashSet<string> s_edgeToEdge =
+        ["Splash", "HomeBackground", "PlayBackground", "SideBackground", "HudPanel", "TimeBar", "LinkLine"];
+
+    private static IEnumerable<(string Name, IEnumerable<Sprite> Sprites, float Width, float Height)> ExpectedSizes(GameArt art)
+    {
+        static IEnumerable<Sprite> Both(ButtonSprites b) => [b.Normal, b.Pressed];
+        yield return ("Fruit", art.Fruit, 0.62f, 0.62f);
+        yield return ("FruitHeld", art.FruitHeld, 0.62f, 0.62f);
+        yield return ("BoardBackdrop", [art.BoardBackdrop], 4.75f, 4.7f);
+        yield return ("LinkLine", [art.LinkLine], 0.658f, 0.14f);
+        yield return ("HudPanel", [art.HudPanel], 7.2f, 3.9f);
+        yield return ("TimeBar", [art.TimeBar], 4.4f, 0.28f);
+        yield return ("WarningSign", [art.WarningSign], 0.8f, 0.8f);
+        yield return ("round buttons", new[] { art.PauseButton, art.ResumeButton, art.RetryButton, art.MenuButton, art.NextButton,
+            art.BackButton, art.RateButton, art.MoreButton }.SelectMany(Both), 0.95f, 0.95f);
+        yield return ("map buttons", Both(art.MapNextButton).Concat(Both(art.MapBackButton)), 0.8f, 0.8f);
+        yield return ("PlayButton", Both(art.PlayButton), 2.6f, 1.05f);
+        yield return ("home switches", art.SwitchSprite.Take(4).Concat(art.SwitchSpritePressed.Take(4)), 0.95f, 0.95f);
+        yield return ("pause switches", art.SwitchSprite.Skip(4).Concat(art.SwitchSpritePressed.Skip(4)), 0.85f, 0.85f);
+        yield return ("panels", [art.PausePanel, art.LosePanel, art.WinPanel], 4.8f, 5.2f);
+        yield return ("stars", [art.Star, art.StarEmpty], 0.95f, 0.95f);
+        yield return ("StarRating", art.StarRating, 1f, 0.34f);
+        yield return ("tiles", [art.TileLocked, art.TileUnlocked], 1.1f, 1.25f);
+        yield return ("TileDigit", art.TileDigit, 0.7f, 0.95f);
+        yield return ("ScoreDigit", art.ScoreDigit, 0.24f, 0.32f);
+        yield return ("ScorePenalty", [art.ScorePenalty], 0.5f, 0.32f);
+        yield return ("Blast", [art.Blast], 0.9f, 0.9f);
+        yield return ("SmallBlast", [art.SmallBlast], 0.7f, 0.7f);
+        yield return ("PowerFlash", [art.PowerFlash], 1f, 1f);
+        yield return ("PowerMarker", [art.PowerMarker], 0.62f, 0.62f);
+        yield return ("Glow", [art.Glow], 0.8f, 0.8f);
+        yield return ("FireStar", [art.FireStar], 5f, 0.35f);
+        yield return ("screens", [art.Splash, art.HomeBackground, art.PlayBackground], 5.625f, 10f);
+        yield return ("MapPage", [art.MapPage], 5.6f, 8f);
+        yield return ("SideBackground", [art.SideBackground], 1f, 1f);
+    }
+
+    [Theory]
+    [InlineData(PaintedArt.Small)]
+    [InlineData(PaintedArt.Large)]
+    public void EverySpriteHasItsWorldSizeWithinAPixel(float ppu)
+    {
+        var art = PaintedArt.At(ppu);
+        var wrong = ExpectedSizes(art)
+            .SelectMany(e => e.Sprites.Select(s => (e.Name, s, e.Width, e.Height)))
+            .Where(e => MathF.Abs(e.s.WorldSize.X - e.Width) * e.s.PixelsPerUnit > 1f || MathF.Abs(e.s.WorldSize.Y - e.Height) * e.s.PixelsPerUnit > 1f)
+            .Select(e => $"{e.Name}: {e.s.WorldSize}")
+            .ToList();
+        Assert.Empty(wrong);
+        Assert.Equal(art.AllSprites.Count, ExpectedSizes(art).Sum(e => e.Sprites.Count()));
+    }
+
+    [Theory]
+    [InlineData(PaintedArt.Small)]
+    [InlineData(PaintedArt.Large)]
+    public void SpritesArePaintedAtTheWindowResolutionAndTileDigitsAtTheirDisplayScale(float ppu)
+    {
+        var art = PaintedArt.At(ppu);
+        Assert.All(art.AllSprites.Where(s => !s.Key.StartsWith("TileDigit")), s => Assert.Equal(ppu, s.Value.PixelsPerUnit));
+        Assert.All(art.TileDigit, s => Assert.Equal(ppu * ArtLayout.TileDigitScale, s.PixelsPerUnit, 3));
+    }
+
+    [Theory]
+    [InlineData(PaintedArt.Small)]
+    [InlineData(PaintedArt.Large)]
+    public void EverySpriteHasOpaquePixels(float ppu)
+    {
+        var blank = PaintedArt.At(ppu).AllSprites.Where(s => !HasOpaquePixel(new SpritePixels(s.Value))).Select(s => s.Key);
+        Assert.Empty(blank);
+    }
+
+    [Theory]
+    [InlineData(PaintedArt.Small)]
+    [InlineData(PaintedArt.Large)]
+    public void FreeStandingSpritesFadeOutBeforeTheirEdges(float ppu)
+    {
+        var cut = PaintedArt.At(ppu).AllSprites
+            .Where(s => !s_edgeToEdge.Contains(s.Key) && MaxEdgeAlpha(new SpritePixels(s.Value)) > 3)
+            .Select(s => s.Key);
+        Assert.Empty(cut);
+    }
+
+    [Theory]
+    [InlineData(PaintedArt.Small)]
+    [InlineData(PaintedArt.Large)]
+    public void AtlasCellsAreRingedByTransparentPadding(float ppu)
+    {
+        var art = PaintedArt.At(ppu);
+        var shared = art.AllSprites.GroupBy(s => s.Value.Texture).Where(g => g.Count() > 1).SelectMany(g => g).ToList();
+        Assert.Contains(shared, s => s.Value == art.Fruit[0]);
+        var bleeding = shared.Where(s => !PaddingIsClear(new SpritePixels(s.Value))).Select(s => s.Key);
+        Assert.Empty(bleeding);
+    }
+
+    [Fact]
+    public void SmallSpritesArePackedIntoAFewTextures()
+    {
+        var art = PaintedArt.At(PaintedArt.Small);
+        var shared = art.AllSprites.Select(s => s.Value.Texture).GroupBy(t => t).Count(g => g.Count() > 1);
+        Assert.InRange(shared, 1, 2);
+        Assert.True(art.Textures.Count < art.AllSprites.Count / 4);
+    }
+
+    [Fact]
+    public void EachSwitchPairIsALitOnLookThenAGreyedOffLook()
+    {
+        var art = PaintedArt.At(PaintedArt.Small);
+        static float Colourful(Sprite s)
+        {
+            var pixels = new SpritePixels(s);
+            return pixels.MeanOverOpaque(pixels.Chroma);
+        }
+
+        for (int on = 0; on < 8; on += 2)
+        {
+            Assert.True(Colourful(art.SwitchSprite[on]) > 2f * Colourful(art.SwitchSprite[on + 1]), $"switch {on}");
+            Assert.True(Colourful(art.SwitchSpritePressed[on]) > 2f * Colourful(art.SwitchSpritePressed[on + 1]), $"pressed switch {on}");
+        }
+    }
+
+    [Fact]
+    public void PressedButtonsAreDarkerThanTheirRestingLook()
+    {
+        var art = PaintedArt.At(PaintedArt.Small);
+        static float Brightness(Sprite s)
+        {
+            var pixels = new SpritePixels(s);
+            return pixels.MeanOverOpaque(pixels.Luminance);
+        }
+
+        var buttons = new[] { art.PauseButton, art.ResumeButton, art.RetryButton, art.MenuButton, art.NextButton, art.BackButton,
+            art.MapNextButton, art.MapBackButton, art.PlayButton, art.RateButton, art.MoreButton };
+        Assert.All(buttons, b => Assert.True(Brightness(b.Pressed) < Brightness(b.Normal) - 0.03f));
+        Assert.All(art.SwitchSprite.Zip(art.SwitchSpritePressed), p => Assert.True(Brightness(p.Second) < Brightness(p.First) - 0.03f));
+    }
+
+    [Theory]
+    [InlineData(PaintedArt.Small)]
+    [InlineData(PaintedArt.Large)]
+    public void TimeBarTextureHoldsTheWholeBarAtItsStatedResolution(float ppu)
+    {
+        var art = PaintedArt.At(ppu);
+        Assert.Same(art.TimeBar.Texture, art.TimeBarTexture);
+        Assert.Equal(4.4f * art.TimeBarPixelsPerUnit, art.TimeBarTexture.Width, 0.5f);
+        Assert.Equal(0.28f * art.TimeBarPixelsPerUnit, art.TimeBarTexture.Height, 0.5f);
+        Assert.DoesNotContain(art.AllSprites, s => s.Value != art.TimeBar && s.Value.Texture == art.TimeBarTexture);
+    }
+
+    [Fact]
+    public void HouseAdsHaveTheirPixelSizesAndACloseCrossTopRight()
+    {
+        var art = PaintedArt.At(PaintedArt.Small);
+        Assert.Equal((640, 100), (art.AdBanner.Width, art.AdBanner.Height));
+        Assert.Equal((720, 1280), (art.AdInterstitial.Width, art.AdInterstitial.Height));
+        var corner = new SpritePixels(new Sprite(art.AdInterstitial, new System.Drawing.RectangleF(720 - 96, 0, 96, 96), default));
+        int white = 0;
+        for (int y = 0; y < 96; y++)
+            for (int x = 0; x < 96; x++)
+                white += corner.Luminance(x, y) > 0.97f ? 1 : 0;
+        Assert.InRange(white, 300, 96 * 96 / 4);
+    }
+
+    private static bool HasOpaquePixel(SpritePixels p)
+    {
+        for (int y = 0; y < p.Height; y++)
+            for (int x = 0; x < p.Width; x++)
+                if (p.Alpha(x, y) == 255)
+                    return true;
+        return false;
+    }
+
+    private static int MaxEdgeAlpha(SpritePixels p)
+    {
+        int max = 0;
+        for (int x = 0; x < p.Width; x++)
+            max = Math.Max(max, Math.Max(p.Alpha(x, 0), p.Alpha(x, p.Height - 1)));
+        for (int y = 0; y < p.Height; y++)
+            max = Math.Max(max, Math.Max(p.Alpha(0, y), p.Alpha(p.Width - 1, y)));
+        return max;
+    }
+
+    private static bool PaddingIsClear(SpritePixels p)
+    {
+        for (int y = -2; y < p.Height + 2; y++)
+            for (int x = -2; x < p.Width + 2; x++)
+            {
+                bool inside = x >= 0 && y >= 0 && x < p.Width && y < p.Height;
+                if (!inside && p.InTexture(x, y) && p.Alpha(x, y) != 0)
+                    return false;
+            }
+        return true;
+    }
+}
