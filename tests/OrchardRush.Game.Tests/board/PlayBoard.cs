@@ -91,6 +91,29 @@ internal sealed class PlayBoard : IDisposable
         return obj;
     }
 
+    /// <summary>Arranges a chain of three whose last fruit is a power fruit in (px, py), approached diagonally so the
+    /// chain stays out of the power's row and column; the rest of the board cannot link.</summary>
+    public (int X, int Y)[] ArrangePowerChain(int px, int py, int power)
+    {
+        PaintNoNeighboursAlike();
+        int sx = px <= 3 ? 1 : -1, sy = py <= 3 ? 1 : -1;
+        (int X, int Y)[] chain = [(px + 2 * sx, py + 2 * sy), (px + sx, py + sy), (px, py)];
+        foreach (var (x, y) in chain)
+            SetType(x, y, 0);
+        MakePower(px, py, power);
+        return chain;
+    }
+
+    /// <summary>The fruit in every cell, by cell.</summary>
+    public Dictionary<(int X, int Y), SceneObject> Cells()
+    {
+        var cells = new Dictionary<(int X, int Y), SceneObject>();
+        for (int x = 0; x < FruitSpawner.BoardSize; x++)
+            for (int y = 0; y < FruitSpawner.BoardSize; y++)
+                cells[(x, y)] = Cell(x, y);
+        return cells;
+    }
+
     public void Press(int x, int y) => PressAt(World(x, y));
 
     public void PressAt(Vector2 world)
@@ -128,6 +151,8 @@ internal sealed class PlayBoard : IDisposable
         Drag(cells);
         Release();
     }
+
+    public void Run(float seconds) => Game.Run(seconds);
 
     /// <summary>Frames until nothing resolves or falls; the game time that took.</summary>
     public double Settle(float limit = 10f)
