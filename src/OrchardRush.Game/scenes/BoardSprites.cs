@@ -7,13 +7,13 @@ internal sealed class BoardSprites
     internal const float FruitSize = 0.5f;
     internal const float HeldSize = 0.56f;
     internal const float DigitWidth = 0.2f;
-    internal const float DigitHeight = 0.32f;
 
-    // Seven-segment digits on a 12 × 20 pixel grid: a top, b top right, c bottom right, d bottom, e bottom left,
-    // f top left, g middle.
-    private const int DigitPixelsWide = 12;
-    private const int DigitPixelsHigh = 20;
+    // Seven-segment glyphs in cells of 14 × 20 pixels: a top, b top right, c bottom right, d bottom, e bottom left,
+    // f top left, g middle; "-" is the middle bar and " " an empty cell.
+    private const int CellPixelsWide = 14;
+    private const int CellPixelsHigh = 20;
     private const int Stroke = 2;
+    private const int Margin = 1;
     private static readonly string[] s_segments = ["abcdef", "bc", "abdeg", "abcdg", "bcfg", "acdfg", "acdefg", "abc", "abcdefg", "abcdfg"];
 
     private static readonly Color[] s_fruitColours =
@@ -29,7 +29,7 @@ internal sealed class BoardSprites
     {
         Fruits = Array.ConvertAll(s_fruitColours, colour => SceneKit.Box(colour, FruitSize, FruitSize));
         FruitsHeld = Array.ConvertAll(s_fruitColours, colour => SceneKit.Box(Lighter(colour), HeldSize, HeldSize));
-        Digits = Enumerable.Range(0, 10).Select(Digit).ToArray();
+        Digits = Enumerable.Range(0, 10).Select(d => Glyphs(d.ToString())).ToArray();
     }
 
     internal static BoardSprites Shared => s_shared.Value;
@@ -51,32 +51,45 @@ internal sealed class BoardSprites
     internal Sprite PowerMarker { get; } = SceneKit.Box(Color.FromBytes(255, 255, 255), 0.64f, 0.1f);
     internal Sprite Glow { get; } = SceneKit.Box(Color.FromBytes(255, 236, 110, 170), 0.62f, 0.62f);
     internal Sprite FireStar { get; } = SceneKit.Box(Color.FromBytes(255, 216, 86, 210), 4.8f, 0.2f);
-    internal Sprite Minus { get; } = SceneKit.Box(Color.White, 0.12f, 0.05f);
+    /// <summary>"-5", the penalty popup.</summary>
+    internal Sprite Penalty { get; } = Glyphs("-5");
+
+    /// <summary>A units 0 half a digit right of the centre, for two-digit popups.</summary>
+    internal Sprite UnitsOfTwo { get; } = Glyphs(" 0");
+
+    /// <summary>A units 0 a whole digit right of the centre, for three-digit popups.</summary>
+    internal Sprite UnitsOfThree { get; } = Glyphs("  0");
     internal Sprite HudCover { get; } = SceneKit.Box(Color.FromBytes(96, 58, 36), 12f, 1f);
 
     private static Color Lighter(Color colour) =>
         new(colour.R + (1f - colour.R) * 0.45f, colour.G + (1f - colour.G) * 0.45f, colour.B + (1f - colour.B) * 0.45f);
 
-    private static Sprite Digit(int digit)
+    // Glyphs side by side, one cell each, the sprite centred on the middle of the row.
+    private static Sprite Glyphs(string text)
     {
-        var pixels = new byte[DigitPixelsWide * DigitPixelsHigh * 4];
-        const int w = DigitPixelsWide, h = DigitPixelsHigh, mid = DigitPixelsHigh / 2 - 1;
-        foreach (char segment in s_segments[digit])
+        const int h = CellPixelsHigh, w = CellPixelsWide - 2 * Margin, mid = CellPixelsHigh / 2 - 1;
+        int width = CellPixelsWide * text.Length;
+        var pixels = new byte[width * h * 4];
+        for (int cell = 0; cell < text.Length; cell++)
         {
-            var (x0, y0, x1, y1) = segment switch
+            string segments = text[cell] switch { '-' => "g", ' ' => "", var digit => s_segments[digit - '0'] };
+            int left = cell * CellPixelsWide + Margin;
+            foreach (char segment in segments)
             {
-                'a' => (0, 0, w, Stroke),
-                'b' => (w - Stroke, 0, w, mid + Stroke),
-                'c' => (w - Stroke, mid, w, h),
-                'd' => (0, h - Stroke, w, h),
-                'e' => (0, mid, Stroke, h),
-                'f' => (0, 0, Stroke, mid + Stroke),
-                _ => (0, mid, w, mid + Stroke),
-            };
-            for (int y = y0; y < y1; y++)
-                for (int x = x0; x < x1; x++)
-                    pixels.AsSpan((y * w + x) * 4, 4).Fill(255);
+                var (x0, y0, x1, y1) = segment switch
+                {
+                    'a' => (0, 0, w, Stroke),
+                    'b' => (w - Stroke, 0, w, mid + Stroke),
+                    'c' => (w - Stroke, mid, w, h),
+                    'd' => (0, h - Stroke, w, h),
+                    'e' => (0, mid, Stroke, h),
+                    'f' => (0, 0, Stroke, mid + Stroke),
+                    _ => (0, mid, w, mid + Stroke),
+                };
+                for (int y = y0; y < y1; y++)
+                    pixels.AsSpan((y * width + left + x0) * 4, (x1 - x0) * 4).Fill(255);
+            }
         }
-        return Sprite.Whole(new Texture($"digit{digit}", w, h, pixels), w / DigitWidth);
+        return Sprite.Whole(new Texture($"glyphs '{text}'", width, h, pixels), CellPixelsWide / DigitWidth);
     }
 }

@@ -9,7 +9,6 @@ internal static class PlayBoardContent
     internal static readonly string[] EffectNames = ["Blast", "AddPower", "BlastPark", "PowerMarker", "Light", "FireStar"];
     internal static readonly string[] PopupNames = ["ScoreSmall", "ScoreTens", "ScoreHundreds"];
 
-    private const float DigitSpacing = BoardSprites.DigitWidth * 1.05f;
     private const float HudTop = 5f;
     private const float TextDepth = -0.1f;
     private const float LabelSize = 0.3f;
@@ -46,7 +45,11 @@ internal static class PlayBoardContent
             Single(EffectNames[2], sprites.SmallBlast), Single(EffectNames[3], sprites.PowerMarker),
             Single(EffectNames[4], sprites.Glow), Single(EffectNames[5], sprites.FireStar),
         ];
-        effects.ScoreEffectTemplates = [PenaltyPopup(sprites), Popup(PopupNames[1], sprites, 2), Popup(PopupNames[2], sprites, 3)];
+        effects.ScoreEffectTemplates =
+        [
+            Popup(PopupNames[0], sprites.Penalty, 0, sprites), Popup(PopupNames[1], sprites.UnitsOfTwo, 1, sprites),
+            Popup(PopupNames[2], sprites.UnitsOfThree, 2, sprites),
+        ];
         effects.number = sprites.Digits;
         BuildHud(sprites, effects);
     }
@@ -74,20 +77,14 @@ internal static class PlayBoardContent
     private static ObjectTemplate Single(string name, Sprite sprite) =>
         new(name, obj => obj.AddComponent<SpriteRenderer>().Sprite = sprite);
 
-    // "-5", the one score below ten that occurs.
-    private static ObjectTemplate PenaltyPopup(BoardSprites sprites) => new(PopupNames[0], obj =>
+    // The popup's own picture is its units 0 (or the whole "-5"); the digits the spawner sets are its children, from
+    // the left, one digit apart, so the number stays centred on the fruit.
+    private static ObjectTemplate Popup(string name, Sprite own, int setDigits, BoardSprites sprites) => new(name, obj =>
     {
-        new SceneObject("minus", obj).At(-DigitSpacing / 2f, 0f).AddComponent<SpriteRenderer>().Sprite = sprites.Minus;
-        new SceneObject("units", obj).At(DigitSpacing / 2f, 0f).AddComponent<SpriteRenderer>().Sprite = sprites.Digits[5];
-    });
-
-    // The digits the spawner sets come first; the units digit is always 0 and drawn by the template itself.
-    private static ObjectTemplate Popup(string name, BoardSprites sprites, int digits) => new(name, obj =>
-    {
-        float left = -(digits - 1) * DigitSpacing / 2f;
-        for (int i = 0; i < digits; i++)
+        obj.AddComponent<SpriteRenderer>().Sprite = own;
+        for (int i = 0; i < setDigits; i++)
         {
-            var digit = new SceneObject(i == digits - 1 ? "units" : $"digit{i}", obj).At(left + i * DigitSpacing, 0f);
+            var digit = new SceneObject($"digit{i}", obj).At((i - setDigits / 2f) * BoardSprites.DigitWidth, 0f);
             digit.AddComponent<SpriteRenderer>().Sprite = sprites.Digits[0];
         }
     });

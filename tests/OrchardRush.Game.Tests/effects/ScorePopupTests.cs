@@ -2,11 +2,11 @@ namespace OrchardRush.Game.Tests;
 
 public class ScorePopupTests
 {
-    // Scores below ten use the first template, which shows "-5" itself; the units digit is always drawn as 0.
+    // Scores below ten use the first template, which shows "-5" itself; the templates draw the units 0 themselves.
     [Theory]
-    [InlineData(30, "ScoreTens", new[] { 3, 0 })]
-    [InlineData(470, "ScoreHundreds", new[] { 4, 7, 0 })]
-    [InlineData(100, "ScoreHundreds", new[] { 1, 0, 0 })]
+    [InlineData(30, "ScoreTens", new[] { 3 })]
+    [InlineData(470, "ScoreHundreds", new[] { 4, 7 })]
+    [InlineData(100, "ScoreHundreds", new[] { 1, 0 })]
     [InlineData(-5, "ScoreSmall", new int[0])]
     public void APopupShowsTheScoreInDigitsInFrontOfEverything(int score, string template, int[] digits)
     {
@@ -15,8 +15,7 @@ public class ScorePopupTests
         board.Effects.ScoreSpawn(fruit, score);
         var popup = Assert.Single(board.Named(template));
         var children = Enumerable.Range(0, popup.Transform.ChildCount).Select(i => popup.Transform.GetChild(i).SceneObject).ToList();
-        if (digits.Length > 0)
-            Assert.Equal(digits.Select(d => board.Effects.number[d]), children.Select(c => c.GetComponent<SpriteRenderer>()!.Sprite));
+        Assert.Equal(digits.Select(d => board.Effects.number[d]), children.Select(c => c.GetComponent<SpriteRenderer>()!.Sprite));
         Assert.Same(board.Effects.Screen.Transform, popup.Transform.Parent);
         var at = fruit.Transform.Position;
         Assert.Equal(new Vector3(at.X, at.Y, -3f), popup.Transform.Position);
