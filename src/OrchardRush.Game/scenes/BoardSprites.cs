@@ -7,6 +7,8 @@ internal sealed class BoardSprites
     internal const float FruitSize = 0.5f;
     internal const float HeldSize = 0.56f;
     internal const float DigitWidth = 0.2f;
+    internal const float ViewTop = 5f;
+    internal const float HudHeight = ViewTop - PlayLayout.HudBottom;
 
     // Seven-segment glyphs in cells of 14 × 20 pixels: a top, b top right, c bottom right, d bottom, e bottom left,
     // f top left, g middle; "-" is the middle bar and " " an empty cell.
@@ -59,7 +61,8 @@ internal sealed class BoardSprites
 
     /// <summary>A units 0 a whole digit right of the centre, for three-digit popups.</summary>
     internal Sprite UnitsOfThree { get; } = Glyphs("  0");
-    internal Sprite HudCover { get; } = SceneKit.Box(Color.FromBytes(96, 58, 36), 12f, 1f);
+    /// <summary>The HUD panel, from the HUD's bottom edge to the top of the view and wider than any window.</summary>
+    internal Sprite HudCover { get; } = SceneKit.Box(Color.FromBytes(96, 58, 36), 12f, HudHeight);
 
     private static Color Lighter(Color colour) =>
         new(colour.R + (1f - colour.R) * 0.45f, colour.G + (1f - colour.G) * 0.45f, colour.B + (1f - colour.B) * 0.45f);

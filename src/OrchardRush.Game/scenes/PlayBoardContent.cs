@@ -9,7 +9,6 @@ internal static class PlayBoardContent
     internal static readonly string[] EffectNames = ["Blast", "AddPower", "BlastPark", "PowerMarker", "Light", "FireStar"];
     internal static readonly string[] PopupNames = ["ScoreSmall", "ScoreTens", "ScoreHundreds"];
 
-    private const float HudTop = 5f;
     private const float TextDepth = -0.1f;
     private const float LabelSize = 0.3f;
     private const float NumberSize = 0.44f;
@@ -91,9 +90,7 @@ internal static class PlayBoardContent
 
     private static void BuildHud(BoardSprites sprites, EffectSpawner effects)
     {
-        float height = HudTop - PlayLayout.HudBottom;
-        var cover = new SceneObject("HudCover").At(0f, PlayLayout.HudBottom + height / 2f, PlayLayout.HudZ);
-        cover.Transform.LocalScale = new Vector3(1f, height, 1f);
+        var cover = new SceneObject("HudCover").At(0f, PlayLayout.HudBottom + BoardSprites.HudHeight / 2f, PlayLayout.HudZ);
         cover.AddComponent<SpriteRenderer>().Sprite = sprites.HudCover;
         Label("Level", PlayLayout.LevelX);
         Label("Target", PlayLayout.TargetX);

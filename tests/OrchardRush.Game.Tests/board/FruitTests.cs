@@ -24,6 +24,28 @@ public class FruitTests
         }
     }
 
+    // The HUD panel is drawn in front of the fruits and reaches down to just above the top row.
+    [Fact]
+    public void TheHudHidesTheParkedFruitsButNotTheBoard()
+    {
+        using var board = PlayBoard.Open();
+        var cover = board.Game.Find("HudCover")!;
+        var coverSize = cover.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize;
+        float coverBottom = cover.Transform.Position.Y - coverSize.Y / 2f;
+        float half = board.FruitAt(0, 0).RenderSprite.Sprite!.WorldSize.Y / 2f;
+        Assert.True(board.World(0, 6).Y + half <= coverBottom);
+        board.PaintNoNeighboursAlike();
+        var chain = PlayBoard.Snake(3, row: 6);
+        foreach (var (x, y) in chain)
+            board.SetType(x, y, 0);
+        var parked = chain.Select(c => board.Cell(c.X, c.Y)).ToList();
+        board.Chain(chain);
+        board.Run(0.2f);
+        Assert.All(parked, obj => Assert.True(obj.Transform.Position.Y - half >= coverBottom));
+        Assert.All(parked, obj => Assert.True(cover.Transform.Position.Z < obj.Transform.Position.Z));
+        Assert.True(cover.Transform.Position.Y + coverSize.Y / 2f >= Camera.Main!.ScreenToWorld(Vector2.Zero).Y);
+    }
+
     [Fact]
     public void TheFruitBecomingAPowerIsParkedButNotQueued()
     {
