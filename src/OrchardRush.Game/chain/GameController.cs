@@ -1,0 +1,87 @@
+namespace OrchardRush;
+
+/// <summary>The play scene's chain controller: reads the pointer, builds the chain with its link lines, resolves it
+/// on release and fires the powers it sets off.</summary>
+public sealed partial class GameController : Behaviour
+{
+    public const string FRUIT_TAG = Fruit.FRUIT_TAG;
+    public const string FRUIT_SELECT_TAG = Fruit.FRUIT_SELECT_TAG;
+    public const float DESTROY_WAIT_TIME = 0.07f;
+
+    private const int FrameRate = 60;
+
+    public static GameController? Action;
+
+    public List<SceneObject> FruitCollectList = new();
+    public SceneObject Screen = null!;
+    public ObjectTemplate LineTemplate = null!;
+    public List<SceneObject> ListLines = new();
+    public SceneObject? Pointer;
+    public SceneObject? LastPointer;
+    public SceneObject? ObjTemp;
+    public int typeCollect = -1;
+    public Fruit? FruitScript;
+    public Fruit? FruitScript1;
+    public bool isProcess;
+    public int ScorePerFruit;
+    public int type8count;
+    public DropAll Drop = null!;
+    public SceneObject? ds;
+
+    static GameController() => ResetStatics();
+
+    [OnLaunch]
+    internal static void ResetStatics() => Action = null;
+
+    public override void Start()
+    {
+        Time.TargetFrameRate = FrameRate;
+        Action = this;
+        typeCollect = -1;
+        ListLines = new List<SceneObject>();
+    }
+
+    public override void Update()
+    {
+        // A press, drag or release while a chain resolves is lost; the lock is the only guard.
+        if (isProcess)
+            return;
+        if (Input.PointerDown)
+        {
+            type8count = 0;
+            typeCollect = -1;
+            FruitCollectList = new List<SceneObject>();
+            Pointer = FruitTouchChecker(new Vector3(Input.PointerPosition, 0f));
+            if (Pointer is { Tag: FRUIT_TAG })
+            {
+                FruitCollect(Pointer);
+                ScorePerFruit = 0;
+            }
+        }
+        else if (Input.PointerUp)
+        {
+            FruitCollectProcess(FruitCollectList.Count);
+            LinesDestroy();
+        }
+        else if (Input.PointerHeld)
+        {
+            Pointer = FruitTouchChecker(new Vector3(Input.PointerPosition, 0f));
+            if (Pointer is { Tag: FRUIT_TAG })
+                FruitCollect(Pointer);
+            else if (Pointer is { Tag: FRUIT_SELECT_TAG } && Pointer != ds)
+            {
+                DeSelectFruit(Pointer);
+                ds = Pointer;
+            }
+        }
+    }
+
+    public SceneObject? FruitTouchChecker(Vector3 mouseposition)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+            return null;
+        var world = camera.ScreenToWorld(new Vector2(mouseposition.X, mouseposition.Y));
+        return Physics2D.OverlapPoint(world)?.SceneObject;
+    }
+}
