@@ -87,9 +87,9 @@ internal static class PlayLevelContent
         var winUi = panel.AddComponent<WinUI>();
         winUi.Anim = anim;
         winUi.star = [Star(panel, -1.1f, 1.3f), Star(panel, 0f, 1.5f), Star(panel, 1.1f, 1.3f)];
-        winUi.ScoreText = NumberRow(panel, "ScoreText", "Score", 0.4f);
-        winUi.ScoreTargetText = NumberRow(panel, "ScoreTargetText", "Target", -0.15f);
-        winUi.ScoreHightText = NumberRow(panel, "ScoreHightText", "Best", -0.7f);
+        winUi.ScoreText = NumberRow(panel, "WinScoreText", "Score", 0.4f);
+        winUi.ScoreTargetText = NumberRow(panel, "WinTargetText", "Target", -0.15f);
+        winUi.ScoreHightText = NumberRow(panel, "WinBestText", "Best", -0.7f);
         MenuKit.Button(ButtonController.RETRY, MenuSprites.PanelButton(), "Retry", -1.5f, -1.8f, InFront, panel);
         MenuKit.Button(ButtonController.MENU, MenuSprites.PanelButton(), "Menu", 0f, -1.8f, InFront, panel);
         MenuKit.Button(ButtonController.NEXT, MenuSprites.PanelButton(), "Next", 1.5f, -1.8f, InFront, panel);

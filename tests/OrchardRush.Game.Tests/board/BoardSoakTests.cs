@@ -9,6 +9,8 @@ public class BoardSoakTests
     public void ThousandsOfRandomMovesKeepTheBoardWhole()
     {
         using var board = PlayBoard.Open(seed: 7, gameTime: 1e6f);
+        // The clock is held, so the level never ends and no result panel takes the random player's presses.
+        Timer.tick = false;
         var player = new RandomPlayer(board, new Random(11));
         var fruits = board.Fruits().ToHashSet();
         var movers = fruits.Select(f => f.GetComponent<FruitMove>()!).ToList();

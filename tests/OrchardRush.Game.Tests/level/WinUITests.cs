@@ -11,7 +11,7 @@ public class WinUITests
         MapManager.UpdateMapByLevel(1, 1, 4000);
         session.OpenLevel(1).FinishLevel(2600);
         session.Frames(1);
-        Assert.Equal(("2600", "1500", "4000"), (Text(session, "ScoreText"), Text(session, "ScoreTargetText"), Text(session, "ScoreHightText")));
+        Assert.Equal(("2600", "1500", "4000"), (Text(session, "WinScoreText"), Text(session, "WinTargetText"), Text(session, "WinBestText")));
     }
 
     [Fact]
@@ -20,7 +20,7 @@ public class WinUITests
         using var session = GameSession.Start().OpenLevel(1);
         session.FinishLevel(5555);
         session.Frames(1);
-        Assert.Equal("5555", Text(session, "ScoreHightText"));
+        Assert.Equal("5555", Text(session, "WinBestText"));
     }
 
     [Fact]
