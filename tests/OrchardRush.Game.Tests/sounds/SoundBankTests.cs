@@ -1,0 +1,130 @@
+using OrchardRush.Engine;
+using OrchardRush.Sounds;
+
+namespace OrchardRush.Game.Tests.Sounds;
+
+public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<SoundBankFixture>
+{
+    private const float SilenceThreshold = 0.01f;
+    private const int EdgeSamples = 8;
+    private const double EffectLimitSeconds = 1.5;
+    private const double FanfareLimitSeconds = 3.0;
+    // The seam may step as far as 99 in 100 of the steps inside the tune.
+    private const double UsualStepShare = 0.99;
+
+    private static readonly string[] Names =
+    [
+        "click", "select1", "select2", "select3", "select4", "select5", "select6", "select7", "select8", "select9",
+        "fire", "waring", "win", "lose", "popstar", "startgame", "blast", "addpower",
+    ];
+
+    public static TheoryData<int> EffectIndices => new(Enumerable.Range(0, Names.Length));
+
+    [Fact]
+    public void EffectsComeInTheirFixedOrderWithTheirNames() =>
+        Assert.Equal(Names, sounds.Effects.Select(clip => clip.Name));
+
+    [Theory]
+    [MemberData(nameof(EffectIndices))]
+    public void EveryEffectIsAudibleAndWithinItsLengthLimit(int index)
+    {
+        AudioClip clip = sounds.Effects[index];
+        double limit = clip.Name == "win" ? FanfareLimitSeconds : EffectLimitSeconds;
+        Assert.InRange(clip.Length, 0.01, limit);
+        Assert.True(Rms(clip.Samples) > SilenceThreshold, $"{clip.Name} is silent");
+    }
+
+    [Theory]
+    [MemberData(nameof(EffectIndices))]
+    public void EveryEffectStartsAndEndsInSilence(int index)
+    {
+        float[] samples = sounds.Effects[index].Samples;
+        Assert.All(samples[..EdgeSamples], sample => Assert.True(Math.Abs(sample) < SilenceThreshold));
+        Assert.All(samples[^EdgeSamples..], sample => Assert.True(Math.Abs(sample) < SilenceThreshold));
+        Assert.Equal(0f, samples[^1]);
+    }
+
+    [Fact]
+    public void EffectPeaksSitWithinThreeDecibelsOfEachOther()
+    {
+        float[] peaks = sounds.Effects.Select(clip => Peak(clip.Samples)).ToArray();
+        double spreadDecibels = 20 * Math.Log10(peaks.Max() / peaks.Min());
+        Assert.InRange(spreadDecibels, 0, 3);
+        Assert.All(peaks, peak => Assert.InRange(peak, 0.5f, 0.7f));
+    }
+
+    [Fact]
+    public void SelectNotesClimbOneScaleStepAtATime()
+    {
+        double[] pitches = sounds.Effects[1..10].Select(clip => PitchEstimate.Fundamental(clip.Samples, clip.SampleRate)).ToArray();
+        for (int i = 1; i < pitches.Length; i++)
+        {
+            // A pentatonic step is a whole tone or a minor third: a ratio of about 1.12 to 1.19.
+            Assert.InRange(pitches[i] / pitches[i - 1], 1.09, 1.23);
+        }
+    }
+
+    [Fact]
+    public void SelectOneSoundsAtCFive() =>
+        Assert.InRange(PitchEstimate.Fundamental(sounds.Effects[1].Samples, sounds.Effects[1].SampleRate), 515, 532);
+
+    [Fact]
+    public void MusicLastsAtLeastThirtySeconds()
+    {
+        Assert.Equal("music", sounds.Music.Name);
+        Assert.True(sounds.Music.Length >= 30, $"music lasts {sounds.Music.Length} s");
+        Assert.True(Rms(sounds.Music.Samples) > SilenceThreshold);
+    }
+
+    [Fact]
+    public void MusicEndMeetsItsStartLikeAnyOtherPairOfSamples()
+    {
+        float[] samples = sounds.Music.Samples;
+        var steps = new float[samples.Length - 1];
+        for (int i = 1; i < samples.Length; i++)
+        {
+            steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
+        }
+
+        Array.Sort(steps);
+        float usualStep = steps[(int)(steps.Length * UsualStepShare)];
+        Assert.True(Math.Abs(samples[^1] - samples[0]) <= usualStep, "the loop seam jumps further than the tune's own steps");
+    }
+
+    [Fact]
+    public void MusicBeginsInsideTheTailsOfItsLastNotes() =>
+        // Every note starts from silence, so only tails wrapped round from the end can sound at the very first sample.
+        Assert.NotEqual(0f, sounds.Music.Samples[0]);
+
+    [Fact]
+    public void NoSampleIsOutOfRangeOrNotANumber()
+    {
+        foreach (AudioClip clip in sounds.Effects.Append(sounds.Music))
+        {
+            Assert.All(clip.Samples, sample => Assert.True(sample is >= -1f and <= 1f, $"{clip.Name} has {sample}"));
+        }
+    }
+
+    [Fact]
+    public void TheSameSeedMakesTheSameSamples()
+    {
+        AudioClip[] again = SoundBank.CreateEffects(SoundBankFixture.Seed);
+        for (int i = 0; i < again.Length; i++)
+        {
+            Assert.Equal(sounds.Effects[i].Samples, again[i].Samples);
+        }
+
+        Assert.Equal(sounds.Music.Samples, SoundBank.CreateMusic(SoundBankFixture.Seed).Samples);
+    }
+
+    [Fact]
+    public void AnotherSeedMakesOtherNoise()
+    {
+        const int Blast = 16;
+        Assert.NotEqual(sounds.Effects[Blast].Samples, SoundBank.CreateEffects(SoundBankFixture.Seed + 1)[Blast].Samples);
+    }
+
+    private static float Peak(float[] samples) => samples.Max(sample => Math.Abs(sample));
+
+    private static double Rms(float[] samples) => Math.Sqrt(samples.Average(sample => (double)sample * sample));
+}
