@@ -7,12 +7,14 @@ public sealed class HeadlessGame : IDisposable
     private readonly ScriptedInput _input = new();
     private readonly RecordingPlatform _platform = new();
     private readonly RecordingAudioOutput _audio = new();
+    private AutoPilot? _autoPilot;
 
     private HeadlessGame(string dataDir, int seed)
     {
         LaunchState.Reset(typeof(HeadlessGame).Assembly);
         Store = new PreferencesStore(dataDir, line => ((IPlatformServices)_platform).Log(line));
-        var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), _input,
+        var input = new InputSwitch(this);
+        var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), input,
             new HeadlessRenderer(new ScreenSize(540, 960)), _audio, _platform, Ads, Store);
         Runtime = new GameRuntime(backends, GameScenes.Create(), seed, AppInfo.Identifier);
     }
@@ -68,9 +70,20 @@ public sealed class HeadlessGame : IDisposable
 
     public void PressBack() => _input.Back();
 
+    /// <summary>From the next frame on, the game plays itself through the pointer; scripted input stops.</summary>
+    public void StartAutoPilot() => _autoPilot = new AutoPilot();
+
+    /// <summary>Scripted input takes over again.</summary>
+    public void StopAutoPilot() => _autoPilot = null;
+
     public SceneObject? Find(string name) => SceneObject.Find(name);
 
     public void Dispose() { }
+
+    private sealed class InputSwitch(HeadlessGame game) : IInputSource
+    {
+        public InputState Sample() => game._autoPilot?.Sample() ?? game._input.Sample();
+    }
 
     private static Vector2 ToScreen(Vector2 world) =>
         Camera.Main?.WorldToScreen(world) ?? throw new InvalidOperationException("The scene has no camera.");

@@ -12,7 +12,7 @@ public sealed class GroupMoveControl : Behaviour
     public const float speed = 15f;
     public const int FrameRate = 60;
 
-    private const int LevelsPerPage = 20;
+    public const int LevelsPerPage = 20;
     private const int Rows = 5;
     private const int Columns = 4;
     private const float ColumnSpacing = 1.28f;
