@@ -32,4 +32,7 @@ public interface IPreferenceStore
 
     /// <summary>Writes the values to persistent storage.</summary>
     void Flush();
+
+    /// <summary>True when the stored file was damaged, moved aside, and only its readable entries were kept.</summary>
+    bool RecoveredFromDamage { get; }
 }

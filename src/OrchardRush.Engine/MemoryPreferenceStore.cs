@@ -37,4 +37,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     /// <inheritdoc/>
     public void Flush() => FlushCount++;
+
+    /// <inheritdoc/>
+    public bool RecoveredFromDamage => false;
 }

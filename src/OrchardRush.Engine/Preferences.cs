@@ -34,4 +34,7 @@ public static class Preferences
 
     /// <summary>Writes the values to persistent storage.</summary>
     public static void Flush() => Store.Flush();
+
+    /// <summary>True when the stored file was damaged and only its readable entries were kept.</summary>
+    public static bool RecoveredFromDamage => Store.RecoveredFromDamage;
 }

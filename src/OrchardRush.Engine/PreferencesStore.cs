@@ -26,8 +26,12 @@ public sealed class PreferencesStore : IPreferenceStore
         ArgumentException.ThrowIfNullOrEmpty(directory);
         ArgumentNullException.ThrowIfNull(log);
         _file = new PreferencesFile(directory, log, files, clock);
-        _dirty = !_file.Load(_values);
+        RecoveredFromDamage = !_file.Load(_values);
+        _dirty = RecoveredFromDamage;
     }
+
+    /// <inheritdoc/>
+    public bool RecoveredFromDamage { get; }
 
     /// <summary>The path of the preferences file.</summary>
     public string FilePath => _file.FilePath;

@@ -59,16 +59,38 @@ public static class MapManager
         if (Preferences.GetInt(NUMBER_OF_LEVEL) == 0)
             Preferences.SetInt(NUMBER_OF_LEVEL, NUMBER_OF_LEVEL_DEFAULT);
         for (int i = 0; i < LevelCount(); i++)
-        {
-            int n = i + 1;
-            Preferences.SetInt(LEVEL_ + n, n);
-            Preferences.SetString(LOCKED_ + n, i == 0 ? UNLOCKED_VALUE : LOCKED_VALUE);
-            Preferences.SetInt(STARS_ + n, 0);
-            Preferences.SetInt(HIGH_SCORE_ + n, 0);
-            Preferences.SetFloat(GAME_TIME_ + n, TimeStepPerLevel * i + BaseTime);
-            Preferences.SetInt(TARGET_ + n, i < TableLevels ? s_targets[i] : s_targets[TableLevels] + TargetStepPerLevel * i - TargetOffset);
-        }
+            WriteSeed(i, onlyMissing: false);
         Preferences.Flush();
+    }
+
+    /// <summary>After a damaged store kept only its readable entries, writes back every seeded key that went missing, so
+    /// the table is whole again while every surviving record keeps its values; a level after a won one stays open.</summary>
+    public static void RepairMap()
+    {
+        if (Preferences.GetInt(NUMBER_OF_LEVEL) <= 0)
+            Preferences.SetInt(NUMBER_OF_LEVEL, NUMBER_OF_LEVEL_DEFAULT);
+        for (int i = 0; i < LevelCount(); i++)
+            WriteSeed(i, onlyMissing: true);
+        Preferences.Flush();
+    }
+
+    private static void WriteSeed(int i, bool onlyMissing)
+    {
+        int n = i + 1;
+        bool open = i == 0 || (onlyMissing && Preferences.GetInt(STARS_ + i) > 0);
+        void Int(string key, int value)
+        {
+            if (!onlyMissing || !Preferences.HasKey(key))
+                Preferences.SetInt(key, value);
+        }
+        Int(LEVEL_ + n, n);
+        if (!onlyMissing || !Preferences.HasKey(LOCKED_ + n))
+            Preferences.SetString(LOCKED_ + n, open ? UNLOCKED_VALUE : LOCKED_VALUE);
+        Int(STARS_ + n, 0);
+        Int(HIGH_SCORE_ + n, 0);
+        if (!onlyMissing || !Preferences.HasKey(GAME_TIME_ + n))
+            Preferences.SetFloat(GAME_TIME_ + n, TimeStepPerLevel * i + BaseTime);
+        Int(TARGET_ + n, i < TableLevels ? s_targets[i] : s_targets[TableLevels] + TargetStepPerLevel * i - TargetOffset);
     }
 
     /// <summary>Stores a won level's stars and best score and unlocks the level after it, if there is one.</summary>
