@@ -31,22 +31,25 @@ internal sealed class Backdrop : IDisposable
     /// <summary>Clears the window and paints the viewport's background; leaves the device's viewport on the game's.</summary>
     public void Paint(GraphicsDevice device, SpriteBatch batch, ViewportLayout layout, EngineColor background)
     {
-        device.Viewport = new Viewport(layout.Window);
-        device.Clear(LetterboxColor);
-        device.Viewport = new Viewport(layout.Viewport);
         var tint = PremultipliedColor.From(background with { A = 1f });
+        device.Viewport = new Viewport(layout.Window);
+        bool letterboxed = layout.Viewport != layout.Window;
+        device.Clear(letterboxed ? LetterboxColor : tint);
+        device.Viewport = new Viewport(layout.Viewport);
+        if (!letterboxed && !layout.HasSides)
+            return;
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointWrap, DepthStencilState.None, RasterizerState.CullNone);
+        var viewport = layout.Viewport;
+        var column = layout.Column;
+        if (letterboxed)
+            batch.Draw(_white, new Rectangle(0, 0, viewport.Width, viewport.Height), tint);
         if (layout.HasSides)
         {
-            var viewport = layout.Viewport;
-            var column = layout.Column;
             var left = new Rectangle(0, 0, column.X - viewport.X, viewport.Height);
             var right = new Rectangle(column.Right - viewport.X, 0, viewport.Right - column.Right, viewport.Height);
             batch.Draw(_stripes, left, left, tint);
             batch.Draw(_stripes, right, right, tint);
         }
-        batch.Draw(_white, new Rectangle(layout.Column.X - layout.Viewport.X, layout.Column.Y - layout.Viewport.Y,
-            layout.Column.Width, layout.Column.Height), tint);
         batch.End();
     }
 
