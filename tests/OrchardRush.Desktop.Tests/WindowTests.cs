@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using OrchardRush.Desktop.Tests.Process;
+using SkiaSharp;
+
+namespace OrchardRush.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public partial class WindowTests(XDisplay display, WindowedGame shared) : IClassFixture<WindowedGame>
+{
+    // The placeholder scenes' camera colour.
+    private static readonly SKColor s_sceneBackground = new(250, 236, 210);
+    private const float UnitsPerPixel = 10f / WindowedGame.Height;
+
+    private readonly GameProcess _game = shared.Start(display);
+
+    [Fact]
+    public void TheScreenshotShowsTheSceneInItsColumnWithMoreWorldBesideIt()
+    {
+        _game.WaitForLine(line => line.Contains("Screenshot written", StringComparison.Ordinal));
+        using var shot = SKBitmap.Decode(shared.ScreenshotPath);
+        Assert.Equal((WindowedGame.Width, WindowedGame.Height), (shot.Width, shot.Height));
+        int columnLeft = (WindowedGame.Width - WindowedGame.Height * 9 / 16) / 2;
+        AssertNear(s_sceneBackground, shot.GetPixel(WindowedGame.Width / 2, WindowedGame.Height / 2));
+        AssertNear(s_sceneBackground, shot.GetPixel(columnLeft, 10));
+        AssertNear(s_sceneBackground, shot.GetPixel(WindowedGame.Width - columnLeft - 1, WindowedGame.Height - 10));
+        var sides = new[] { shot.GetPixel(columnLeft - 1, 10), shot.GetPixel(5, 500), shot.GetPixel(WindowedGame.Width - 5, 700) };
+        Assert.All(sides, side => Assert.True(side.Red < s_sceneBackground.Red - 20, $"side fill {side} is not darker"));
+    }
+
+    [Theory]
+    // inside the design column, and out in the extra world at the side
+    [InlineData(500, 300)]
+    [InlineData(40, 900)]
+    public void AClickReachesTheRuntimeAsAPressAndReleaseAtTheWorldPointUnderIt(int x, int y)
+    {
+        string window = Xdotool.WindowOf(display.Name, _game);
+        Xdotool.Run(display.Name, "mousemove", "--sync", "--window", window, Text(x), Text(y), "click", "1");
+        var expected = new System.Numerics.Vector2((x - WindowedGame.Width / 2f) * UnitsPerPixel, (WindowedGame.Height / 2f - y) * UnitsPerPixel);
+        string screen = $"screen ({x}.0, {y}.0)";
+        string down = _game.WaitForLine(line => line.Contains($"pointer down at {screen}", StringComparison.Ordinal));
+        string up = _game.WaitForLine(line => line.Contains($"pointer up at {screen}", StringComparison.Ordinal));
+        foreach (var line in new[] { down, up })
+        {
+            var world = WorldPoint().Match(line);
+            Assert.True(world.Success, line);
+            Assert.Equal(expected.X, float.Parse(world.Groups[1].Value, CultureInfo.InvariantCulture), 3);
+            Assert.Equal(expected.Y, float.Parse(world.Groups[2].Value, CultureInfo.InvariantCulture), 3);
+        }
+        var logFile = File.ReadAllLines(Path.Combine(shared.DataDir, DesktopLog.FileName));
+        Assert.Contains(down, logFile);
+        Assert.Contains(up, logFile);
+    }
+
+    [Fact]
+    public void EscapeReachesTheRuntimeAsTheBackKey()
+    {
+        string window = Xdotool.WindowOf(display.Name, _game);
+        Xdotool.Run(display.Name, "mousemove", "--sync", "--window", window, "270", "480", "key", "Escape");
+        _game.WaitForLine(IsBackKey);
+        Assert.Contains(File.ReadAllLines(Path.Combine(shared.DataDir, DesktopLog.FileName)), IsBackKey);
+    }
+
+    private static bool IsBackKey(string line) => line.EndsWith("Input: back key", StringComparison.Ordinal);
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void AssertNear(SKColor expected, SKColor actual)
+    {
+        Assert.True(Math.Abs(expected.Red - actual.Red) <= 2 && Math.Abs(expected.Green - actual.Green) <= 2
+            && Math.Abs(expected.Blue - actual.Blue) <= 2, $"expected {expected}, got {actual}");
+    }
+
+    [GeneratedRegex(@"world \((-?[0-9.]+), (-?[0-9.]+)\)")]
+    private static partial Regex WorldPoint();
+}
