@@ -83,7 +83,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         double processCpu = (Process.GetCurrentProcess().TotalProcessorTime - _processCpuAtStart).TotalMilliseconds;
         double wall = Stopwatch.GetElapsedTime(_wallAtStart).TotalMilliseconds;
         if (_screenshot != null)
-            Screenshot.Write(GraphicsDevice, _screenshot);
+            Screenshot.Write(GraphicsDevice, new Rectangle(0, 0, WindowWidth, WindowHeight), _screenshot);
         var sorted = _frameMilliseconds.Order().ToArray();
         Report = string.Create(CultureInfo.InvariantCulture,
             $"""

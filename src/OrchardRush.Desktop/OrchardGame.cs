@@ -14,6 +14,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private readonly DesktopLog _log;
     private readonly RunSchedule _schedule;
     private readonly FrameClock _clock = new();
+    private readonly QuitSignals _signals = new();
     private GameRuntime? _runtime;
     private MonoGameRenderer? _renderer;
     private MonoGameAudio? _audio;
@@ -55,7 +56,9 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, Time.TargetFrameRate));
-        if (_schedule.ExitDue)
+        if (_signals.Requested)
+            Exit();
+        else if (_schedule.ExitDue)
             AppServices.Quit();
     }
 
@@ -89,6 +92,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             _audio?.Dispose();
             _fonts?.Dispose();
             _pointer?.Dispose();
+            _signals.Dispose();
             _log.Dispose();
         }
         base.Dispose(disposing);
@@ -112,7 +116,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     {
         try
         {
-            Screenshot.Write(GraphicsDevice, path);
+            Screenshot.Write(GraphicsDevice, _window.Layout.Window, path);
             _log.Write($"Screenshot written to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -27,9 +27,6 @@ internal sealed class MonoGameAudio : IAudioOutput, IDisposable
             TryCreate(() => new SoundEffect(new byte[2], ProbeSampleRate, AudioChannels.Mono))?.Dispose();
     }
 
-    /// <summary>False when no sound is played, by choice or for want of a device.</summary>
-    public bool HasDevice => !_silent;
-
     /// <inheritdoc/>
     public void PlayOneShot(AudioClip clip, float volume) => EffectOf(clip)?.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f);
 

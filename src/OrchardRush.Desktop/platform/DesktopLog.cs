@@ -29,8 +29,6 @@ internal sealed class DesktopLog : IDisposable
         }
     }
 
-    public string? FilePath => (_file?.BaseStream as FileStream)?.Name;
-
     public void Write(string line)
     {
         string stamped = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}";

@@ -1,14 +1,13 @@
 namespace OrchardRush.Desktop;
 
-/// <summary>Writes what the back buffer holds as a PNG; call after drawing and before presenting.</summary>
+/// <summary>Writes what the back buffer holds over the window as a PNG; call after drawing and before presenting.</summary>
 internal static class Screenshot
 {
-    public static void Write(GraphicsDevice device, string path)
+    public static void Write(GraphicsDevice device, Rectangle window, string path)
     {
-        var parameters = device.PresentationParameters;
-        int width = parameters.BackBufferWidth, height = parameters.BackBufferHeight;
+        int width = window.Width, height = window.Height;
         var pixels = new Color[width * height];
-        device.GetBackBufferData(pixels);
+        device.GetBackBufferData(window, pixels, 0, pixels.Length);
         for (int i = 0; i < pixels.Length; i++)
             pixels[i].A = 255;
         using var texture = new Texture2D(device, width, height);

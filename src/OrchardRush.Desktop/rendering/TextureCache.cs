@@ -21,9 +21,6 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <summary>How many textures are on the GPU now.</summary>
     public int Count => _entries.Count;
 
-    /// <summary>How many uploads there have been in all.</summary>
-    public int Uploads { get; private set; }
-
     public Texture2D Get(EngineTexture texture)
     {
         if (!_entries.TryGetValue(texture.Id, out var entry))
@@ -32,7 +29,6 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             gpu.SetData(texture.Pixels);
             entry = new Entry(gpu);
             _entries.Add(texture.Id, entry);
-            Uploads++;
         }
         entry.LastUsed = _frame;
         return entry.Gpu;

@@ -24,13 +24,13 @@ internal sealed class WindowController
         window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
     }
 
-    /// <summary>The layout for the back buffer as it is now.</summary>
+    /// <summary>The layout for the window's client area as it is now.</summary>
     public ViewportLayout Layout
     {
         get
         {
-            var parameters = _graphics.GraphicsDevice.PresentationParameters;
-            return ViewportLayout.For(parameters.BackBufferWidth, parameters.BackBufferHeight);
+            var bounds = _window.ClientBounds;
+            return ViewportLayout.For(bounds.Width, bounds.Height);
         }
     }
 
@@ -49,6 +49,9 @@ internal sealed class WindowController
         _graphics.IsFullScreen = fullscreen;
         SetBackBuffer(fullscreen ? DisplaySize() : _windowedSize);
         Apply();
+        // A window manager resizes the window later, or (with none) not at all; either way the back buffer
+        // follows the window's real size, which the next size change reports.
+        FollowClientSize();
     }
 
     private void OnClientSizeChanged()
@@ -56,10 +59,17 @@ internal sealed class WindowController
         if (_applying)
             return;
         var bounds = _window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0)
-            return;
-        if (!_graphics.IsFullScreen)
+        if (bounds.Width > 0 && bounds.Height > 0 && !_graphics.IsFullScreen)
             _windowedSize = new WindowSize(bounds.Width, bounds.Height);
+        FollowClientSize();
+    }
+
+    private void FollowClientSize()
+    {
+        var bounds = _window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0
+            || (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight))
+            return;
         SetBackBuffer(new WindowSize(bounds.Width, bounds.Height));
         Apply();
     }
