@@ -22,7 +22,7 @@ internal static class PlaceholderAdTextures
         return new AdTextures(
             Panel("house-ad-banner", BannerWidth, BannerHeight, s_bannerTop, s_bannerBottom, BannerHeight * 0.46f, null, typeface),
             Panel("house-ad-interstitial", InterstitialWidth, InterstitialHeight, s_interstitialTop, s_interstitialBottom,
-                InterstitialWidth * 0.13f, "Click to continue", typeface));
+                InterstitialWidth * 0.11f, "Click to continue", typeface));
     }
 
     private static EngineTexture Panel(string name, int width, int height, SKColor top, SKColor bottom, float titleSize,

@@ -1,6 +1,7 @@
-using OrchardRush.Engine;
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
+using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
@@ -11,6 +12,7 @@ internal static class DesktopCommandLine
     public const float MinimumTimeScale = 1f;
     public const float MaximumTimeScale = 20f;
     private const float DefaultScreenshotAfter = 2f;
+    private const float DefaultTimeScale = 1f;
     private const string ProgramName = "OrchardRush";
 
     public static CommandLineOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
@@ -21,7 +23,13 @@ internal static class DesktopCommandLine
             HelpName = "DIR",
             DefaultValueFactory = _ => PreferencesStore.DefaultDirectory(),
         };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness (random when absent).", HelpName = "N" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the game's randomness (random when absent).",
+            HelpName = "N",
+            CustomParser = result => Parsed<int>(result, "--seed", "a whole number",
+                text => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : null),
+        };
         var windowed = new Option<WindowSize?>("--windowed")
         {
             Description = "Start in a window of this client size, e.g. 540x960.",
@@ -31,20 +39,12 @@ internal static class DesktopCommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to FILE.", HelpName = "FILE" };
-        var screenshotAfter = Seconds("--screenshot-after", "Seconds after the first frame to take the screenshot (default 2).");
-        var exitAfter = Seconds("--exit-after", "Quit after this many seconds, saving progress.");
-        var timeScale = new Option<float>("--time-scale")
-        {
-            Description = $"Game seconds per real second, {MinimumTimeScale} to {MaximumTimeScale}.",
-            HelpName = "X",
-            DefaultValueFactory = _ => 1f,
-        };
-        timeScale.Validators.Add(result =>
-        {
-            float value = result.GetValueOrDefault<float>();
-            if (!(value >= MinimumTimeScale && value <= MaximumTimeScale))
-                result.AddError($"--time-scale must be from {MinimumTimeScale} to {MaximumTimeScale}, not {value}.");
-        });
+        var screenshotAfter = Number("--screenshot-after", "SECONDS", $"Seconds after the first frame to take the screenshot (default {DefaultScreenshotAfter}).",
+            0f, float.MaxValue, "a number of seconds, 0 or more");
+        var exitAfter = Number("--exit-after", "SECONDS", "Quit after this many seconds, saving progress.",
+            0f, float.MaxValue, "a number of seconds, 0 or more");
+        var timeScale = Number("--time-scale", "X", $"Game seconds per real second, {MinimumTimeScale} to {MaximumTimeScale} (default {DefaultTimeScale}).",
+            MinimumTimeScale, MaximumTimeScale, $"a number from {MinimumTimeScale} to {MaximumTimeScale}");
         var logInput = new Option<bool>("--log-input") { Description = "Diagnostic: log every pointer press and release and every back key." };
 
         var root = new RootCommand($"{AppInfo.Title}, a fruit-linking puzzle.")
@@ -78,29 +78,31 @@ internal static class DesktopCommandLine
             ScreenshotPath = parsed.GetValue(screenshot) is { } path ? Path.GetFullPath(path) : null,
             ScreenshotAfter = parsed.GetValue(screenshotAfter) ?? DefaultScreenshotAfter,
             ExitAfter = parsed.GetValue(exitAfter),
-            TimeScale = parsed.GetValue(timeScale),
+            TimeScale = parsed.GetValue(timeScale) ?? DefaultTimeScale,
             LogInput = parsed.GetValue(logInput),
         }, 0);
     }
 
-    private static Option<float?> Seconds(string name, string description)
+    private static Option<float?> Number(string name, string helpName, string description, float minimum, float maximum,
+        string rule) => new(name)
     {
-        var option = new Option<float?>(name) { Description = description, HelpName = "SECONDS" };
-        option.Validators.Add(result =>
-        {
-            float? value = result.GetValueOrDefault<float?>();
-            if (value is not { } seconds || !(seconds >= 0f) || float.IsInfinity(seconds))
-                result.AddError($"{name} must be a number of seconds, 0 or more.");
-        });
-        return option;
-    }
+        Description = description,
+        HelpName = helpName,
+        CustomParser = result => Parsed<float>(result, name, rule, text =>
+            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+            && value >= minimum && value <= maximum && float.IsFinite(value) ? value : null),
+    };
 
-    private static WindowSize? ParseWindowSize(ArgumentResult result)
+    private static T? Parsed<T>(ArgumentResult result, string name, string rule, Func<string, T?> parse) where T : struct
     {
         string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
-        if (WindowSize.TryParse(text, out var size))
-            return size;
-        result.AddError($"--windowed must be WIDTHxHEIGHT with sides from {WindowSize.MinimumSide} to {WindowSize.MaximumSide}, e.g. 540x960, not '{text}'.");
+        if (parse(text) is { } value)
+            return value;
+        result.AddError($"{name} must be {rule}, not '{text}'.");
         return null;
     }
+
+    private static WindowSize? ParseWindowSize(ArgumentResult result) =>
+        Parsed<WindowSize>(result, "--windowed", $"WIDTHxHEIGHT with sides from {WindowSize.MinimumSide} to {WindowSize.MaximumSide}, e.g. 540x960",
+            text => WindowSize.TryParse(text, out var size) ? size : null);
 }
