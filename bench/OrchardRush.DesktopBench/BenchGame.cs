@@ -87,7 +87,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         var sorted = _frameMilliseconds.Order().ToArray();
         Report = string.Create(CultureInfo.InvariantCulture,
             $"""
-            frames measured: {_frames} (after {WarmUpFrames} warm-up), drawables {_runtime!.ObjectCount} objects, textures on GPU {_renderer!.Textures.Count}
+            frames measured: {_frames} (after {WarmUpFrames} warm-up), scene objects {_runtime!.ObjectCount}, engine textures on the GPU {_renderer!.Textures.Count}
             runtime frame, main-thread CPU: mean {sorted.Average():F3} ms, median {sorted[sorted.Length / 2]:F3} ms, p95 {sorted[(int)(sorted.Length * 0.95)]:F3} ms, max {sorted[^1]:F3} ms
             whole process CPU per drawn frame (incl. present and software GL threads): {processCpu / _frames:F3} ms
             wall time per frame: {wall / _frames:F3} ms

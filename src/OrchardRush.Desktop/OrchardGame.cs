@@ -28,6 +28,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     {
         _options = options;
         _log = new DesktopLog(options.DataDir, console);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => _log.Write($"Crashed: {e.ExceptionObject}");
         _schedule = new RunSchedule(options);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         _window = new WindowController(Window, _graphics, options);
