@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
 # Start-up to the first drawn frame, ours against the floor program, alternating, RUNS times each on one Xvfb.
-# Needs a Release build: dotnet build OrchardRush.slnx -c Release. Prints each run and the medians in ms.
+# Needs a Release build: dotnet build OrchardRush.slnx -c Release (or OURS= and FLOOR= naming other builds of the
+# two programs). Prints each run and the medians in ms.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 runs=${RUNS:-5}
-ours=src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush
-floor=bench/OrchardRush.Floor/bin/Release/net10.0/OrchardRush.Floor
+ours=${OURS:-src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush}
+floor=${FLOOR:-bench/OrchardRush.Floor/bin/Release/net10.0/OrchardRush.Floor}
 work=$(mktemp -d)
 export ALSA_CONFIG_PATH="$PWD/config/alsa-null.conf"
 
