@@ -10,6 +10,12 @@ internal static class PlaceholderAdTextures
     private const int BannerHeight = 100;
     private const int InterstitialWidth = 720;
     private const int InterstitialHeight = 1280;
+    private const float BannerTitleOfHeight = 0.46f;
+    private const float InterstitialTitleOfWidth = 0.11f;
+    private const float FooterOfTitle = 0.35f;
+    private const float FooterAtHeight = 0.9f;
+    private const float CornerOfShortSide = 0.12f;
+    private const string InterstitialFooter = "Click to continue";
     private static readonly SKColor s_bannerTop = new(236, 112, 64);
     private static readonly SKColor s_bannerBottom = new(206, 72, 48);
     private static readonly SKColor s_interstitialTop = new(96, 168, 72);
@@ -20,9 +26,10 @@ internal static class PlaceholderAdTextures
         using var stream = GameFonts.OpenBold();
         using var typeface = SKTypeface.FromStream(stream);
         return new AdTextures(
-            Panel("house-ad-banner", BannerWidth, BannerHeight, s_bannerTop, s_bannerBottom, BannerHeight * 0.46f, null, typeface),
+            Panel("house-ad-banner", BannerWidth, BannerHeight, s_bannerTop, s_bannerBottom,
+                BannerHeight * BannerTitleOfHeight, null, typeface),
             Panel("house-ad-interstitial", InterstitialWidth, InterstitialHeight, s_interstitialTop, s_interstitialBottom,
-                InterstitialWidth * 0.11f, "Click to continue", typeface));
+                InterstitialWidth * InterstitialTitleOfWidth, InterstitialFooter, typeface));
     }
 
     private static EngineTexture Panel(string name, int width, int height, SKColor top, SKColor bottom, float titleSize,
@@ -33,7 +40,7 @@ internal static class PlaceholderAdTextures
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            float corner = Math.Min(width, height) * 0.12f;
+            float corner = Math.Min(width, height) * CornerOfShortSide;
             using var fill = new SKPaint
             {
                 IsAntialias = true,
@@ -43,7 +50,7 @@ internal static class PlaceholderAdTextures
             using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White };
             Centred(canvas, typeface, AppInfo.Title, width / 2f, height / 2f, titleSize, ink);
             if (footer != null)
-                Centred(canvas, typeface, footer, width / 2f, height * 0.9f, titleSize * 0.35f, ink);
+                Centred(canvas, typeface, footer, width / 2f, height * FooterAtHeight, titleSize * FooterOfTitle, ink);
         }
         return new EngineTexture(name, width, height, bitmap.Bytes);
     }

@@ -20,11 +20,11 @@ internal sealed class PointerTracker(GameWindow window, SdlMouseButtons? mouseBu
     {
         Collect();
         bool down = false, up = false;
-        bool moved = false;
+        bool hadEvent = false;
         while (!down && !up && _pending.TryDequeue(out var next))
         {
             _position = next.Position;
-            moved = true;
+            hadEvent = true;
             if (next.Down)
             {
                 down = !_held;
@@ -36,7 +36,7 @@ internal sealed class PointerTracker(GameWindow window, SdlMouseButtons? mouseBu
                 _held = false;
             }
         }
-        if (!moved && _held)
+        if (!hadEvent && _held)
             _position = _touchId != null ? _touchPosition : MousePosition();
         return (down, up, _held || up, _position);
     }
