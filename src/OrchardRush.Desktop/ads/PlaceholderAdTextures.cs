@@ -23,13 +23,22 @@ internal static class PlaceholderAdTextures
 
     public static AdTextures Create()
     {
-        using var stream = GameFonts.OpenBold();
-        using var typeface = SKTypeface.FromStream(stream);
+        using var typeface = LoadBold();
         return new AdTextures(
             Panel("house-ad-banner", BannerWidth, BannerHeight, s_bannerTop, s_bannerBottom,
                 BannerHeight * BannerTitleOfHeight, null, typeface),
             Panel("house-ad-interstitial", InterstitialWidth, InterstitialHeight, s_interstitialTop, s_interstitialBottom,
                 InterstitialWidth * InterstitialTitleOfWidth, InterstitialFooter, typeface));
+    }
+
+    // Skia reads a font from bytes far quicker than from a managed stream.
+    private static SKTypeface LoadBold()
+    {
+        using var stream = GameFonts.OpenBold();
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        using var data = SKData.CreateCopy(bytes);
+        return SKTypeface.FromData(data) ?? throw new InvalidOperationException("The bold face did not load.");
     }
 
     private static EngineTexture Panel(string name, int width, int height, SKColor top, SKColor bottom, float titleSize,

@@ -27,8 +27,12 @@ public static class GameFonts
 
     private static SKTypeface Load(string resource)
     {
+        // Handing Skia the bytes is much quicker on first use than wrapping the managed stream.
         using var stream = Open(resource);
-        return SKTypeface.FromStream(stream)
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        using var data = SKData.CreateCopy(bytes);
+        return SKTypeface.FromData(data)
             ?? throw new InvalidOperationException($"Embedded font {resource} did not load.");
     }
 }
