@@ -8,24 +8,27 @@ namespace OrchardRush.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public partial class WindowTests(XDisplay display, WindowedGame shared) : IClassFixture<WindowedGame>
 {
-    // The placeholder scenes' camera colour.
-    private static readonly SKColor s_sceneBackground = new(250, 236, 210);
+    private static readonly SKColor s_letterbox = new(Backdrop.LetterboxColor.R, Backdrop.LetterboxColor.G, Backdrop.LetterboxColor.B);
     private const float UnitsPerPixel = 10f / WindowedGame.Height;
 
     private readonly GameProcess _game = shared.Start(display);
 
     [Fact]
-    public void TheScreenshotShowsTheSceneInItsColumnWithMoreWorldBesideIt()
+    public void TheScreenshotShowsADrawnFrameOverTheWholeWindow()
     {
         _game.WaitForLine(line => line.Contains("Screenshot written", StringComparison.Ordinal));
         using var shot = SKBitmap.Decode(shared.ScreenshotPath);
         Assert.Equal((WindowedGame.Width, WindowedGame.Height), (shot.Width, shot.Height));
+        // A window wider than the design is all viewport: the scene's column and the world beside it, never bars.
         int columnLeft = (WindowedGame.Width - WindowedGame.Height * 9 / 16) / 2;
-        AssertNear(s_sceneBackground, shot.GetPixel(WindowedGame.Width / 2, WindowedGame.Height / 2));
-        AssertNear(s_sceneBackground, shot.GetPixel(columnLeft, 10));
-        AssertNear(s_sceneBackground, shot.GetPixel(WindowedGame.Width - columnLeft - 1, WindowedGame.Height - 10));
-        var sides = new[] { shot.GetPixel(columnLeft - 1, 10), shot.GetPixel(5, 500), shot.GetPixel(WindowedGame.Width - 5, 700) };
-        Assert.All(sides, side => Assert.True(side.Red < s_sceneBackground.Red - 20, $"side fill {side} is not darker"));
+        var samples = new[]
+        {
+            shot.GetPixel(0, 0), shot.GetPixel(WindowedGame.Width - 1, WindowedGame.Height - 1),
+            shot.GetPixel(columnLeft - 1, WindowedGame.Height / 3), shot.GetPixel(columnLeft, WindowedGame.Height / 3),
+            shot.GetPixel(WindowedGame.Width / 2, WindowedGame.Height / 2),
+        };
+        Assert.All(samples, pixel => Assert.NotEqual(s_letterbox, pixel));
+        Assert.True(shot.Pixels.Distinct().Count() > 1, "the frame is one flat colour");
     }
 
     [Theory]
@@ -64,12 +67,6 @@ public partial class WindowTests(XDisplay display, WindowedGame shared) : IClass
     private static bool IsBackKey(string line) => line.EndsWith("Input: back key", StringComparison.Ordinal);
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void AssertNear(SKColor expected, SKColor actual)
-    {
-        Assert.True(Math.Abs(expected.Red - actual.Red) <= 2 && Math.Abs(expected.Green - actual.Green) <= 2
-            && Math.Abs(expected.Blue - actual.Blue) <= 2, $"expected {expected}, got {actual}");
-    }
 
     [GeneratedRegex(@"world \((-?[0-9.]+), (-?[0-9.]+)\)")]
     private static partial Regex WorldPoint();
