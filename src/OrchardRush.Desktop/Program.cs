@@ -1,28 +1,14 @@
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
-
 namespace OrchardRush.Desktop;
 
 internal static class Program
 {
-    private static void Main()
+    private static int Main(string[] args)
     {
-        using var window = new EmptyWindow();
-        window.Run();
-    }
-
-    private sealed class EmptyWindow : Microsoft.Xna.Framework.Game
-    {
-        public EmptyWindow()
-        {
-            _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960 };
-            Window.Title = AppInfo.Title;
-        }
-
-        protected override void Draw(GameTime gameTime)
-        {
-            GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(250, 236, 210));
-            base.Draw(gameTime);
-        }
+        var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
+        if (outcome.Options is not { } options)
+            return outcome.ExitCode;
+        using var game = new OrchardGame(options, Console.Error);
+        game.Run();
+        return 0;
     }
 }

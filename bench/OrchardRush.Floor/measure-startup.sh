@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Start-up to the first drawn frame, ours against the floor program, alternating, RUNS times each on one Xvfb.
+# Needs a Release build: dotnet build OrchardRush.slnx -c Release (or OURS= and FLOOR= naming other builds of the
+# two programs). Prints each run and the medians in ms.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+runs=${RUNS:-5}
+ours=${OURS:-src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush}
+floor=${FLOOR:-bench/OrchardRush.Floor/bin/Release/net10.0/OrchardRush.Floor}
+work=$(mktemp -d)
+export ALSA_CONFIG_PATH="$PWD/config/alsa-null.conf"
+
+Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+xvfb=$!
+trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
+for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
+export DISPLAY=":$(cat "$work/display")"
+
+# Milliseconds from just before exec to the first frame the program reports drawing.
+startup() {
+  local log="$work/run.log" started frame pid
+  : >"$log"
+  started=$(date +%s%3N)
+  "$@" 2>"$log" >/dev/null &
+  pid=$!
+  for _ in $(seq 600); do grep -q 'First frame drawn' "$log" && break; sleep 0.05; done
+  frame=$(grep -o 'unix ms [0-9]*' "$log" | head -1 | grep -o '[0-9]*$')
+  kill "$pid" 2>/dev/null; wait "$pid" 2>/dev/null || true
+  echo $((frame - started))
+}
+
+median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
+
+: >"$work/ours"; : >"$work/floor"
+for i in $(seq "$runs"); do
+  f=$(startup "$floor")
+  o=$(startup "$ours" --data-dir "$work/data$i")
+  echo "run $i: floor $f ms, ours $o ms"
+  echo "$f" >>"$work/floor"; echo "$o" >>"$work/ours"
+done
+f=$(median <"$work/floor"); o=$(median <"$work/ours")
+echo "median: floor $f ms, ours $o ms, ratio $(awk "BEGIN {printf \"%.2f\", $o / $f}")"

@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using System.Globalization;
+using OrchardRush.Engine;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>The MonoGame host: it builds the backends, hands each frame to the runtime, and carries out the command
+/// line's timed requests.</summary>
+internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
+{
+    private readonly DesktopOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowController _window;
+    private readonly DesktopLog _log;
+    private readonly RunSchedule _schedule;
+    private readonly FrameClock _clock = new();
+    private readonly QuitSignals _signals = new();
+    private GameRuntime? _runtime;
+    private MonoGameRenderer? _renderer;
+    private MonoGameAudio? _audio;
+    private GameFontSet? _fonts;
+    private PointerTracker? _pointer;
+    private LocalAdNetwork? _ads;
+    private bool _firstFrameDrawn;
+    private bool _exiting;
+
+    public OrchardGame(DesktopOptions options, TextWriter console)
+    {
+        _options = options;
+        _log = new DesktopLog(options.DataDir, console);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => _log.Write($"Crashed: {e.ExceptionObject}");
+        _schedule = new RunSchedule(options);
+        _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
+        _window = new WindowController(Window, _graphics, options);
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+    }
+
+    protected override void LoadContent()
+    {
+        _fonts = new GameFontSet();
+        _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
+        _ads = new LocalAdNetwork(PlaceholderAdTextures.Create);
+        _renderer.AddOverlay(_ads);
+        _audio = new MonoGameAudio(_options.Mute, _log.Write);
+        _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
+        var input = new DesktopInput(_pointer, new BackKey(Window, _window.HandleKey), () => _window.Layout, _ads);
+        var store = new PreferencesStore(_options.DataDir, _log.Write);
+        var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
+        _runtime = new GameRuntime(backends, GameScenes.Create(), _options.Seed, AppInfo.Identifier) { TimeScale = _options.TimeScale };
+        _log.Write(string.Create(CultureInfo.InvariantCulture, $"{AppInfo.Title} starting: seed {_options.Seed}, data in {_options.DataDir}"));
+        _runtime.Boot(GameScenes.First);
+        if (_options.LogInput)
+            InputLog.Attach();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, Time.TargetFrameRate));
+        if (_signals.Requested)
+            Exit();
+        else if (_schedule.ExitDue)
+            AppServices.Quit();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _runtime!.Frame();
+        _ads!.Advance(_clock.LastRealSeconds);
+        if (_firstFrameDrawn)
+            _schedule.Advance(_clock.LastRealSeconds);
+        else
+            LogFirstFrame();
+        if (_schedule.TakeScreenshotNow())
+            WriteScreenshot(_options.ScreenshotPath!);
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Closing the window quits as the game itself would, saving progress first.
+        _exiting = true;
+        if (_runtime is { QuitRequested: false })
+            AppServices.Quit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            _audio?.Dispose();
+            _fonts?.Dispose();
+            _pointer?.Dispose();
+            _signals.Dispose();
+            _log.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void RequestExit()
+    {
+        if (!_exiting)
+            Exit();
+    }
+
+    private void LogFirstFrame()
+    {
+        _firstFrameDrawn = true;
+        double sinceLaunch = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        long unixMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        _log.Write(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {sinceLaunch:F0} ms after launch (unix ms {unixMs})"));
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        try
+        {
+            Screenshot.Write(GraphicsDevice, _window.Layout.Window, path);
+            _log.Write($"Screenshot written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Cannot write the screenshot {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using OrchardRush.Engine;
+using RectangleF = System.Drawing.RectangleF;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>An ad network of our own, drawn by the host over the game: banners at the edge of the design column and
+/// interstitials over the whole viewport, which take the game's input while shown.</summary>
+internal sealed class LocalAdNetwork(Func<AdTextures> textures) : IAdNetwork, IScreenOverlay, IInputCapture
+{
+    private static readonly EngineColor s_backdrop = new(0f, 0f, 0f, 0.8f);
+
+    private readonly Lazy<AdTextures> _textures = new(textures);
+    private readonly List<LocalBanner> _banners = new();
+    private readonly List<LocalInterstitial> _interstitials = new();
+    private Rectangle _column;
+    private int _viewportHeight;
+    private bool _bannerPressed;
+
+    /// <summary>True while an interstitial covers the game.</summary>
+    public bool InterstitialShowing => ShownInterstitial() != null;
+
+    /// <inheritdoc/>
+    public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position)
+    {
+        var banner = new LocalBanner(size, position);
+        _banners.Add(banner);
+        return banner;
+    }
+
+    /// <inheritdoc/>
+    public IInterstitialAd CreateInterstitial(string unitId)
+    {
+        var interstitial = new LocalInterstitial();
+        _interstitials.Add(interstitial);
+        return interstitial;
+    }
+
+    /// <summary>Moves loading and showing on by real seconds.</summary>
+    public void Advance(float seconds)
+    {
+        _interstitials.RemoveAll(static ad => ad.Destroyed);
+        foreach (var banner in _banners)
+            banner.Advance(seconds);
+        foreach (var interstitial in _interstitials)
+            interstitial.Advance(seconds);
+    }
+
+    /// <inheritdoc/>
+    public void Draw(ScreenCanvas canvas)
+    {
+        _column = canvas.Column;
+        _viewportHeight = canvas.Layout.Viewport.Height;
+        foreach (var banner in _banners)
+            if (banner.Visible)
+                canvas.DrawTexture(_textures.Value.Banner, banner.Bounds(_column, _viewportHeight), EngineColor.White);
+        if (ShownInterstitial() == null)
+            return;
+        var viewport = canvas.Layout.Viewport;
+        canvas.Fill(new RectangleF(0, 0, viewport.Width, viewport.Height), s_backdrop);
+        canvas.DrawTexture(_textures.Value.Interstitial, Fit(_textures.Value.Interstitial, _column), EngineColor.White);
+    }
+
+    /// <inheritdoc/>
+    public bool CapturePointer(InputState pointer)
+    {
+        if (ShownInterstitial() is { } shown)
+        {
+            shown.TakePointer(pointer);
+            return true;
+        }
+        // A press that lands on a banner belongs to it until the release, as a phone's ad view would take it.
+        if (pointer.PointerDown)
+            _bannerPressed = _banners.Exists(banner => banner.Visible && banner.Bounds(_column, _viewportHeight)
+                .Contains(pointer.PointerPosition.X, pointer.PointerPosition.Y));
+        bool captured = _bannerPressed;
+        if (pointer.PointerUp)
+            _bannerPressed = false;
+        return captured;
+    }
+
+    /// <inheritdoc/>
+    public bool CaptureBack()
+    {
+        if (ShownInterstitial() is not { } shown)
+            return false;
+        shown.Close();
+        return true;
+    }
+
+    private LocalInterstitial? ShownInterstitial() => _interstitials.Find(static ad => ad.Showing);
+
+    private static RectangleF Fit(EngineTexture texture, Rectangle column)
+    {
+        float scale = Math.Min((float)column.Width / texture.Width, (float)column.Height / texture.Height);
+        float width = texture.Width * scale, height = texture.Height * scale;
+        return new RectangleF(column.X + (column.Width - width) / 2f, column.Y + (column.Height - height) / 2f, width, height);
+    }
+}

@@ -1,0 +1,99 @@
+using Microsoft.Xna.Framework.Audio;
+using OrchardRush.Engine;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>Sound through MonoGame: each clip becomes a SoundEffect once; one-shots overlap freely; a voice is an
+/// instance whose mute is a volume of 0, so it keeps its place. Without a sound device it stays silent.</summary>
+internal sealed class MonoGameAudio : IAudioOutput, IDisposable
+{
+    public const string SilentLog = "No sound device could be opened; the game runs without sound.";
+    private const int ProbeSampleRate = 8000;
+
+    private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Voice> _voices = new();
+    private readonly Action<string> _log;
+    private bool _silent;
+    private int _nextVoice;
+
+    private sealed record Voice(SoundEffectInstance? Instance, float Volume);
+
+    /// <summary>Opens the sound device now, so a missing one is reported at launch; <paramref name="mute"/> opens none.</summary>
+    public MonoGameAudio(bool mute, Action<string> log)
+    {
+        _log = log;
+        _silent = mute;
+        if (!mute)
+            TryCreate(() => new SoundEffect(new byte[2], ProbeSampleRate, AudioChannels.Mono))?.Dispose();
+    }
+
+    /// <inheritdoc/>
+    public void PlayOneShot(AudioClip clip, float volume) => EffectOf(clip)?.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f);
+
+    /// <inheritdoc/>
+    public int StartVoice(AudioClip clip, float volume, bool loop, bool muted)
+    {
+        volume = Math.Clamp(volume, 0f, 1f);
+        var instance = EffectOf(clip)?.CreateInstance();
+        if (instance != null)
+        {
+            instance.IsLooped = loop;
+            instance.Volume = muted ? 0f : volume;
+            instance.Play();
+        }
+        _voices.Add(_nextVoice, new Voice(instance, volume));
+        return _nextVoice++;
+    }
+
+    /// <inheritdoc/>
+    public void SetMuted(int voice, bool muted)
+    {
+        if (_voices.TryGetValue(voice, out var playing) && playing.Instance != null)
+            playing.Instance.Volume = muted ? 0f : playing.Volume;
+    }
+
+    /// <inheritdoc/>
+    public void StopVoice(int voice)
+    {
+        if (!_voices.Remove(voice, out var playing) || playing.Instance == null)
+            return;
+        playing.Instance.Stop();
+        playing.Instance.Dispose();
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in _voices.Values)
+            voice.Instance?.Dispose();
+        _voices.Clear();
+        foreach (var effect in _effects.Values)
+            effect.Dispose();
+        _effects.Clear();
+    }
+
+    private SoundEffect? EffectOf(AudioClip clip)
+    {
+        if (_silent || clip.Samples.Length == 0)
+            return null;
+        if (_effects.TryGetValue(clip, out var effect))
+            return effect;
+        effect = TryCreate(() => new SoundEffect(Pcm16.FromSamples(clip.Samples), clip.SampleRate, AudioChannels.Mono));
+        if (effect != null)
+            _effects.Add(clip, effect);
+        return effect;
+    }
+
+    private SoundEffect? TryCreate(Func<SoundEffect> create)
+    {
+        try
+        {
+            return create();
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException)
+        {
+            _silent = true;
+            _log(SilentLog);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using OrchardRush.Engine;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>The runtime's input: the primary pointer in viewport pixels and the back key, minus whatever a host
+/// overlay takes. A press the game saw is always closed by a release, even if an overlay took the pointer since.</summary>
+internal sealed class DesktopInput(PointerTracker pointer, BackKey back, Func<ViewportLayout> layout, IInputCapture capture)
+    : IInputSource
+{
+    private bool _gameHeld;
+    private System.Numerics.Vector2 _gamePosition;
+
+    /// <inheritdoc/>
+    public InputState Sample()
+    {
+        var (down, up, held, position) = pointer.Next();
+        var sample = new InputState(down, held, up, layout().ToViewport(position), back.TakePress());
+        bool backToGame = sample.BackPressed && !capture.CaptureBack();
+        if (capture.CapturePointer(sample))
+        {
+            bool cancel = _gameHeld;
+            _gameHeld = false;
+            return new InputState(false, cancel, cancel, _gamePosition, backToGame);
+        }
+        if (sample.PointerDown)
+            _gameHeld = true;
+        bool release = sample.PointerUp && _gameHeld;
+        if (sample.PointerUp)
+            _gameHeld = false;
+        _gamePosition = sample.PointerPosition;
+        return new InputState(sample.PointerDown, _gameHeld || release, release, _gamePosition, backToGame);
+    }
+}

@@ -1,0 +1,22 @@
+using RectangleF = System.Drawing.RectangleF;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>Drawing in viewport pixels for overlays, through the renderer's texture cache.</summary>
+internal sealed class ScreenCanvas(SpriteBatch batch, TextureCache textures, Texture2D white, ViewportLayout layout)
+{
+    public ViewportLayout Layout { get; } = layout;
+
+    /// <summary>The design column in viewport pixels.</summary>
+    public Rectangle Column => new(Layout.Column.X - Layout.Viewport.X, Layout.Column.Y - Layout.Viewport.Y,
+        Layout.Column.Width, Layout.Column.Height);
+
+    public void DrawTexture(EngineTexture texture, RectangleF rect, EngineColor tint) =>
+        Stretch(textures.Get(texture), rect, PremultipliedColor.From(tint));
+
+    public void Fill(RectangleF rect, EngineColor color) => Stretch(white, rect, PremultipliedColor.From(color));
+
+    private void Stretch(Texture2D texture, RectangleF rect, Color color) =>
+        batch.Draw(texture, new Vector2(rect.X, rect.Y), null, color, 0f, Vector2.Zero,
+            new Vector2(rect.Width / texture.Width, rect.Height / texture.Height), SpriteEffects.None, 0f);
+}

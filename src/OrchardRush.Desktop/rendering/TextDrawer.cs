@@ -1,0 +1,30 @@
+using OrchardRush.Engine;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>Draws text meshes: the font size follows the character size on screen, so text stays sharp at any
+/// window size.</summary>
+internal sealed class TextDrawer(GameFontSet fonts)
+{
+    public void Draw(SpriteBatch batch, TextMesh text, Camera camera)
+    {
+        var placement = ScreenPlacement.Of(text.Transform, camera);
+        float wantedX = text.CharacterSize * placement.PixelsPerUnit.X;
+        float wantedY = text.CharacterSize * placement.PixelsPerUnit.Y;
+        if (MathF.Abs(wantedY) < 0.5f || MathF.Abs(wantedX) < 0.5f)
+            return;
+        var (font, size) = fonts.Get(text.Bold, MathF.Abs(wantedY));
+        var measured = font.MeasureString(text.Text);
+        var origin = new Vector2(measured.X * AnchorFraction(text.Anchor), font.LineHeight / 2f);
+        var color = PremultipliedColor.From(text.Color, text.Transform.WorldAlpha);
+        font.DrawText(batch, text.Text, placement.Position, color, placement.Rotation, origin,
+            new Vector2(wantedX / size, wantedY / size));
+    }
+
+    private static float AnchorFraction(TextAnchor anchor) => anchor switch
+    {
+        TextAnchor.MiddleLeft => 0f,
+        TextAnchor.MiddleRight => 1f,
+        _ => 0.5f,
+    };
+}

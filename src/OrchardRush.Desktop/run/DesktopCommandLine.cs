@@ -1,0 +1,108 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using OrchardRush.Engine;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>The executable's options; a bad value ends the run with one line and <see cref="UsageError"/>.</summary>
+internal static class DesktopCommandLine
+{
+    public const int UsageError = 2;
+    public const float MinimumTimeScale = 1f;
+    public const float MaximumTimeScale = 20f;
+    private const float DefaultScreenshotAfter = 2f;
+    private const float DefaultTimeScale = 1f;
+    private const string ProgramName = "OrchardRush";
+
+    public static CommandLineOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Folder for saved progress and the log.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => PreferencesStore.DefaultDirectory(),
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the game's randomness (random when absent).",
+            HelpName = "N",
+            CustomParser = result => Parsed<int>(result, "--seed", "a whole number",
+                text => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : null),
+        };
+        var windowed = new Option<WindowSize?>("--windowed")
+        {
+            Description = "Start in a window of this client size, e.g. 540x960.",
+            HelpName = "WxH",
+            CustomParser = ParseWindowSize,
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
+        var mute = new Option<bool>("--mute") { Description = "Play no sound." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to FILE.", HelpName = "FILE" };
+        var screenshotAfter = Number("--screenshot-after", "SECONDS", $"Seconds after the first frame to take the screenshot (default {DefaultScreenshotAfter}).",
+            0f, float.MaxValue, "a number of seconds, 0 or more");
+        var exitAfter = Number("--exit-after", "SECONDS", "Quit after this many seconds, saving progress.",
+            0f, float.MaxValue, "a number of seconds, 0 or more");
+        var timeScale = Number("--time-scale", "X", $"Game seconds per real second, {MinimumTimeScale} to {MaximumTimeScale} (default {DefaultTimeScale}).",
+            MinimumTimeScale, MaximumTimeScale, $"a number from {MinimumTimeScale} to {MaximumTimeScale}");
+        var logInput = new Option<bool>("--log-input") { Description = "Diagnostic: log every pointer press and release and every back key." };
+
+        var root = new RootCommand($"{AppInfo.Title}, a fruit-linking puzzle.")
+        {
+            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput,
+        };
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(windowed) != null && result.GetValue(fullscreen))
+                result.AddError("--windowed and --fullscreen cannot be used together.");
+            if (result.GetResult(screenshotAfter) != null && result.GetResult(screenshot) == null)
+                result.AddError("--screenshot-after needs --screenshot FILE.");
+        });
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            error.WriteLine($"{ProgramName}: {parsed.Errors[0].Message} See --help.");
+            return new CommandLineOutcome(null, UsageError);
+        }
+        if (parsed.Action != null)
+            return new CommandLineOutcome(null, parsed.Invoke(new InvocationConfiguration { Output = output, Error = error }));
+
+        return new CommandLineOutcome(new DesktopOptions
+        {
+            DataDir = Path.GetFullPath(parsed.GetValue(dataDir)!),
+            Seed = parsed.GetValue(seed) ?? Random.Shared.Next(),
+            WindowSize = parsed.GetValue(windowed) ?? WindowSize.Default,
+            Fullscreen = parsed.GetValue(fullscreen),
+            Mute = parsed.GetValue(mute),
+            ScreenshotPath = parsed.GetValue(screenshot) is { } path ? Path.GetFullPath(path) : null,
+            ScreenshotAfter = parsed.GetValue(screenshotAfter) ?? DefaultScreenshotAfter,
+            ExitAfter = parsed.GetValue(exitAfter),
+            TimeScale = parsed.GetValue(timeScale) ?? DefaultTimeScale,
+            LogInput = parsed.GetValue(logInput),
+        }, 0);
+    }
+
+    private static Option<float?> Number(string name, string helpName, string description, float minimum, float maximum,
+        string rule) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        CustomParser = result => Parsed<float>(result, name, rule, text =>
+            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+            && value >= minimum && value <= maximum && float.IsFinite(value) ? value : null),
+    };
+
+    private static T? Parsed<T>(ArgumentResult result, string name, string rule, Func<string, T?> parse) where T : struct
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (parse(text) is { } value)
+            return value;
+        result.AddError($"{name} must be {rule}, not '{text}'.");
+        return null;
+    }
+
+    private static WindowSize? ParseWindowSize(ArgumentResult result) =>
+        Parsed<WindowSize>(result, "--windowed", $"WIDTHxHEIGHT with sides from {WindowSize.MinimumSide} to {WindowSize.MaximumSide}, e.g. 540x960",
+            text => WindowSize.TryParse(text, out var size) ? size : null);
+}

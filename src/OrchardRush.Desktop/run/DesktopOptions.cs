@@ -1,0 +1,27 @@
+namespace OrchardRush.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions
+{
+    public required string DataDir { get; init; }
+
+    public required int Seed { get; init; }
+
+    public WindowSize WindowSize { get; init; } = WindowSize.Default;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Mute { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Real seconds after the first frame.</summary>
+    public float ScreenshotAfter { get; init; }
+
+    /// <summary>Real seconds after the first frame, or null to run until closed.</summary>
+    public float? ExitAfter { get; init; }
+
+    public float TimeScale { get; init; } = 1f;
+
+    public bool LogInput { get; init; }
+}

@@ -1,0 +1,81 @@
+using System.Text.Json;
+using OrchardRush.Desktop.Tests.Process;
+
+namespace OrchardRush.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public class ExitTests(XDisplay display)
+{
+    [Fact]
+    public void ExitAfterEndsWithCodeZeroAndThePreferencesSaved()
+    {
+        using var data = DataWithUnsavedPreferences();
+        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--data-dir", data.Path, "--exit-after", "1");
+
+        Assert.Equal(0, game.WaitForExit());
+
+        AssertPreferencesSaved(data);
+        var log = File.ReadAllLines(data.File(DesktopLog.FileName));
+        Assert.Contains(log, line => line.Contains("First frame drawn", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains(MonoGameAudio.SilentLog, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ATerminateSignalClosesTheWindowAndSavesThePreferences()
+    {
+        using var data = DataWithUnsavedPreferences();
+        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--data-dir", data.Path);
+        game.WaitForLine(line => line.Contains("First frame drawn", StringComparison.Ordinal));
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+
+        Assert.Equal(0, game.WaitForExit());
+        AssertPreferencesSaved(data);
+    }
+
+    [Fact]
+    public void WithoutASoundDeviceTheGameRunsSilentlyAndSaysSoOnce()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("no-device.conf"), "pcm.!default { type hw card 31 }\n");
+        using var game = GameProcess.Start(display.Name, data.File("no-device.conf"), "--data-dir", data.Path, "--exit-after", "1");
+
+        Assert.Equal(0, game.WaitForExit());
+
+        var log = File.ReadAllLines(data.File(DesktopLog.FileName));
+        Assert.Single(log, line => line.Contains(MonoGameAudio.SilentLog, StringComparison.Ordinal));
+        Assert.Contains(log, line => line.Contains("First frame drawn", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--time-scale", "50")]
+    [InlineData("--windowed", "wide")]
+    [InlineData("--no-such-option")]
+    public void ABadOptionEndsWithCodeTwoAndAOneLineMessage(params string[] args)
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, [.. args, "--data-dir", data.Path]);
+
+        Assert.Equal(2, game.WaitForExit());
+
+        var message = Assert.Single(game.Lines, line => line.Length > 0);
+        Assert.Contains(args[0], message);
+        Assert.DoesNotContain("   at ", message);
+        Assert.False(File.Exists(data.File(DesktopLog.FileName)));
+    }
+
+    // A damaged file with one readable entry gives the store something to save whatever the scenes do.
+    private static TempFolder DataWithUnsavedPreferences()
+    {
+        var data = new TempFolder();
+        File.WriteAllText(data.File("preferences.json"), """{"version":1,"values":{"soundstate":{"int":1},"musicstate":{"in""");
+        return data;
+    }
+
+    private static void AssertPreferencesSaved(TempFolder data)
+    {
+        using var saved = JsonDocument.Parse(File.ReadAllText(data.File("preferences.json")));
+        Assert.Equal(1, saved.RootElement.GetProperty("values").GetProperty("soundstate").GetProperty("int").GetInt32());
+    }
+}

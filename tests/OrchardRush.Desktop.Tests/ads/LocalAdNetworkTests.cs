@@ -1,0 +1,104 @@
+using System.Numerics;
+using OrchardRush.Desktop;
+
+namespace OrchardRush.Desktop.Tests.Ads;
+
+public class LocalAdNetworkTests
+{
+    private static readonly InputState Press = new(true, true, false, new Vector2(100, 100), false);
+    private static readonly InputState Release = new(false, true, true, new Vector2(100, 100), false);
+    private static readonly InputState Idle = new(false, false, false, new Vector2(100, 100), false);
+
+    private readonly LocalAdNetwork _network = new(() => throw new InvalidOperationException("Nothing is drawn here."));
+
+    [Fact]
+    public void AnInterstitialIsNotReadyUntilItHasLoadedForAMoment()
+    {
+        var ad = LoadedInterstitial(LocalInterstitial.LoadSeconds - 0.1f);
+        Assert.False(ad.IsLoaded());
+        ad.Show();
+        Assert.False(_network.InterstitialShowing);
+        _network.Advance(0.2f);
+        Assert.True(ad.IsLoaded());
+    }
+
+    [Fact]
+    public void AShownInterstitialTakesTheInputAndAClickClosesIt()
+    {
+        var ad = LoadedInterstitial(LocalInterstitial.LoadSeconds);
+        ad.Show();
+        Assert.True(_network.CapturePointer(Press));
+        Assert.True(_network.InterstitialShowing);
+        Assert.True(_network.CapturePointer(Release));
+        Assert.False(_network.InterstitialShowing);
+        Assert.False(_network.CapturePointer(Press));
+        Assert.False(ad.IsLoaded());
+    }
+
+    [Fact]
+    public void AReleaseOfAPressMadeBeforeTheAdAppearedDoesNotCloseIt()
+    {
+        var ad = LoadedInterstitial(LocalInterstitial.LoadSeconds);
+        ad.Show();
+        Assert.True(_network.CapturePointer(Release));
+        Assert.True(_network.InterstitialShowing);
+    }
+
+    [Fact]
+    public void AShownInterstitialClosesByItselfOrOnTheBackKey()
+    {
+        var first = LoadedInterstitial(LocalInterstitial.LoadSeconds);
+        first.Show();
+        _network.Advance(LocalInterstitial.ShowSeconds + 0.01f);
+        Assert.False(_network.InterstitialShowing);
+
+        var second = LoadedInterstitial(LocalInterstitial.LoadSeconds);
+        second.Show();
+        Assert.True(_network.CaptureBack());
+        Assert.False(_network.InterstitialShowing);
+        Assert.False(_network.CaptureBack());
+    }
+
+    [Fact]
+    public void ADestroyedInterstitialNeverShows()
+    {
+        var ad = LoadedInterstitial(LocalInterstitial.LoadSeconds);
+        ad.Destroy();
+        ad.Show();
+        Assert.False(ad.IsLoaded());
+        Assert.False(_network.InterstitialShowing);
+        Assert.False(_network.CapturePointer(Press));
+    }
+
+    [Fact]
+    public void WithoutAnAdShownTheGameKeepsItsInput()
+    {
+        _network.CreateBanner("unit", AdSize.Banner, AdPosition.Bottom);
+        Assert.False(_network.CapturePointer(Press));
+        Assert.False(_network.CapturePointer(Idle));
+        Assert.False(_network.CapturePointer(Release));
+        Assert.False(_network.CaptureBack());
+    }
+
+    [Theory]
+    // a 540-pixel column is 1.5 times the 360-unit reference width
+    [InlineData(0, 540, 960, 30, 885, 480, 75)]
+    // a wide window: the banner stays centred on the design column
+    [InlineData(90, 540, 960, 120, 885, 480, 75)]
+    [InlineData(0, 1080, 1920, 60, 1770, 960, 150)]
+    public void TheBannerIsScaledToTheColumnAndSitsAtTheBottom(int columnX, int columnWidth, int height,
+        float x, float y, float width, float bannerHeight)
+    {
+        var banner = new LocalBanner(AdSize.Banner, AdPosition.Bottom);
+        var bounds = banner.Bounds(new Microsoft.Xna.Framework.Rectangle(columnX, 0, columnWidth, height), height);
+        Assert.Equal(new System.Drawing.RectangleF(x, y, width, bannerHeight), bounds);
+    }
+
+    private LocalInterstitial LoadedInterstitial(float seconds)
+    {
+        var ad = (LocalInterstitial)_network.CreateInterstitial("unit");
+        ad.LoadAd(new AdRequest.Builder().Build());
+        _network.Advance(seconds);
+        return ad;
+    }
+}
