@@ -44,7 +44,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _renderer.AddOverlay(_ads);
         _audio = new MonoGameAudio(_options.Mute, _log.Write);
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
-        var input = new DesktopInput(_pointer, new BackKey(Window, _window.HandleKey), () => _window.Layout, _ads);
+        IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(() => _window.Layout) : _pointer;
+        var input = new DesktopInput(pointer, new BackKey(Window, _window.HandleKey), () => _window.Layout, _ads);
         var store = new PreferencesStore(_options.DataDir, _log.Write);
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
         _runtime = new GameRuntime(backends, GameScenes.Create(), _options.Seed, AppInfo.Identifier) { TimeScale = _options.TimeScale };
@@ -74,6 +75,14 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         if (_schedule.TakeScreenshotNow())
             WriteScreenshot(_options.ScreenshotPath!);
         base.Draw(gameTime);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        // A level the player looks away from waits for them, as the pause button would make it.
+        if (_runtime != null)
+            ButtonActionController.PauseOnFocusLost();
+        base.OnDeactivated(sender, args);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -4,7 +4,7 @@ namespace OrchardRush.Desktop;
 
 /// <summary>The runtime's input: the primary pointer in viewport pixels and the back key, minus whatever a host
 /// overlay takes. A press the game saw is always closed by a release, even if an overlay took the pointer since.</summary>
-internal sealed class DesktopInput(PointerTracker pointer, BackKey back, Func<ViewportLayout> layout, IInputCapture capture)
+internal sealed class DesktopInput(IPointerSource pointer, BackKey back, Func<ViewportLayout> layout, IInputCapture capture)
     : IInputSource
 {
     private bool _gameHeld;

@@ -6,7 +6,7 @@ namespace OrchardRush.Desktop;
 
 /// <summary>The primary pointer in window pixels: the left mouse button, or the first touch where the touch panel
 /// delivers touches. A press and a release that came between two frames are handed out in two frames.</summary>
-internal sealed class PointerTracker(GameWindow window, SdlMouseButtons? mouseButtons) : IDisposable
+internal sealed class PointerTracker(GameWindow window, SdlMouseButtons? mouseButtons) : IPointerSource, IDisposable
 {
     private readonly Queue<PointerEvent> _pending = new();
     private int? _touchId;

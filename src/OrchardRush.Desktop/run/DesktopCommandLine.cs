@@ -47,9 +47,11 @@ internal static class DesktopCommandLine
             MinimumTimeScale, MaximumTimeScale, $"a number from {MinimumTimeScale} to {MaximumTimeScale}");
         var logInput = new Option<bool>("--log-input") { Description = "Diagnostic: log every pointer press and release and every back key." };
 
+        var autoPlay = new Option<bool>("--autoplay") { Description = "The game plays itself: it links chains, goes on to the next level after a win and retries after a loss." };
+
         var root = new RootCommand($"{AppInfo.Title}, a fruit-linking puzzle.")
         {
-            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput,
+            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, autoPlay,
         };
         root.Validators.Add(result =>
         {
@@ -80,6 +82,7 @@ internal static class DesktopCommandLine
             ExitAfter = parsed.GetValue(exitAfter),
             TimeScale = parsed.GetValue(timeScale) ?? DefaultTimeScale,
             LogInput = parsed.GetValue(logInput),
+            AutoPlay = parsed.GetValue(autoPlay),
         }, 0);
     }
 

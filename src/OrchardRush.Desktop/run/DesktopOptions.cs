@@ -24,4 +24,7 @@ internal sealed record DesktopOptions
     public float TimeScale { get; init; } = 1f;
 
     public bool LogInput { get; init; }
+
+    /// <summary>The game plays itself through the pointer.</summary>
+    public bool AutoPlay { get; init; }
 }
