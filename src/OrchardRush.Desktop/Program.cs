@@ -1,14 +1,36 @@
+using OrchardRush.Art;
+
 namespace OrchardRush.Desktop;
 
 internal static class Program
 {
+    // The camera shows ten world units from the top of the window to the bottom.
+    private const float WorldUnitsTall = 10f;
+
     private static int Main(string[] args)
     {
         var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
+        if (options.ContactSheetPath is { } sheet)
+            return WriteContactSheet(sheet, options.WindowSize.Height / WorldUnitsTall);
         using var game = new OrchardGame(options, Console.Error);
         game.Run();
         return 0;
+    }
+
+    private static int WriteContactSheet(string path, float pixelsPerUnit)
+    {
+        try
+        {
+            ContactSheet.Write(GameArt.Create(pixelsPerUnit), path);
+            Console.Out.WriteLine($"Contact sheet written to {path}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"OrchardRush: cannot write {path}: {e.Message}");
+            return 1;
+        }
     }
 }

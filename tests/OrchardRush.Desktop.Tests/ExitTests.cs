@@ -48,6 +48,17 @@ public class ExitTests(XDisplay display)
         Assert.Contains(log, line => line.Contains("First frame drawn", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ContactSheetWritesEverySpriteToAPngAndExits()
+    {
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--contact-sheet", data.File("sheet.png"));
+
+        Assert.Equal(0, game.WaitForExit());
+        using var sheet = SkiaSharp.SKBitmap.Decode(data.File("sheet.png"));
+        Assert.True(sheet is { Width: > 540, Height: > 960 }, "the sheet holds the sprites at their real size");
+    }
+
     [Theory]
     [InlineData("--time-scale", "50")]
     [InlineData("--windowed", "wide")]

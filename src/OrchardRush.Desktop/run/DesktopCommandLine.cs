@@ -47,11 +47,12 @@ internal static class DesktopCommandLine
             MinimumTimeScale, MaximumTimeScale, $"a number from {MinimumTimeScale} to {MaximumTimeScale}");
         var logInput = new Option<bool>("--log-input") { Description = "Diagnostic: log every pointer press and release and every back key." };
 
+        var contactSheet = new Option<string?>("--contact-sheet") { Description = "Write every sprite of the game at its real size for the window to a PNG FILE, then exit.", HelpName = "FILE" };
         var autoPlay = new Option<bool>("--autoplay") { Description = "The game plays itself: it links chains, goes on to the next level after a win and retries after a loss." };
 
         var root = new RootCommand($"{AppInfo.Title}, a fruit-linking puzzle.")
         {
-            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, autoPlay,
+            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, autoPlay, contactSheet,
         };
         root.Validators.Add(result =>
         {
@@ -83,6 +84,7 @@ internal static class DesktopCommandLine
             TimeScale = parsed.GetValue(timeScale) ?? DefaultTimeScale,
             LogInput = parsed.GetValue(logInput),
             AutoPlay = parsed.GetValue(autoPlay),
+            ContactSheetPath = parsed.GetValue(contactSheet) is { } sheet ? Path.GetFullPath(sheet) : null,
         }, 0);
     }
 

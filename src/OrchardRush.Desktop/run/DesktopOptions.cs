@@ -25,6 +25,9 @@ internal sealed record DesktopOptions
 
     public bool LogInput { get; init; }
 
+    /// <summary>Write a sheet of every sprite, at the window's size, to this PNG and exit.</summary>
+    public string? ContactSheetPath { get; init; }
+
     /// <summary>The game plays itself through the pointer.</summary>
     public bool AutoPlay { get; init; }
 }
