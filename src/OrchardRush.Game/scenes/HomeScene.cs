@@ -1,22 +1,30 @@
 namespace OrchardRush;
 
-/// <summary>The home scene: title, play, the two switches, rate and more.</summary>
+/// <summary>The home scene: the orchard with the title, play, the two switches, rate and more.</summary>
 internal static class HomeScene
 {
-    private const float TitleSize = 0.8f;
+    private const float PlayY = 0.8f;
+
+    // One row under play: the two switches on the left, rate and more on the right.
+    private const float RowY = -0.6f;
+    private const float InnerX = 0.6f;
+    private const float OuterX = 1.8f;
+
+    // The sky at the top of the orchard, for window margins.
+    private static readonly Color s_clear = Color.FromBytes(150, 210, 245);
 
     internal static void Build()
     {
-        SceneKit.MainCamera(Color.FromBytes(250, 236, 210));
+        var art = SceneArt.Current;
+        SceneKit.MainCamera(s_clear);
         PersistentObjects.Build();
-        MenuKit.Background(MenuSprites.HomeBackground());
-        MenuKit.Text("Title", AppInfo.Title, 0f, 3f, TitleSize).Bold = true;
-        MenuKit.Button(ButtonController.PLAY, MenuSprites.PlayButton(), "Play", 0f, 0.6f);
-        var switches = MenuSprites.SwitchSprites();
-        var sound = MenuKit.Button(ButtonController.SOUND, switches[ButtonController.HomeSwitchSprites], "Sound", -1.1f, -1f);
-        var music = MenuKit.Button(ButtonController.MUSIC, switches[ButtonController.HomeSwitchSprites + 2], "Music", 1.1f, -1f);
-        MenuKit.Button(ButtonController.RATE, MenuSprites.HomeButton(), "Rate", -1.1f, -2.3f);
-        MenuKit.Button(ButtonController.MORE, MenuSprites.HomeButton(), "More", 1.1f, -2.3f);
+        MenuKit.Background(art.HomeBackground);
+        MenuKit.Button(ButtonController.PLAY, art.PlayButton, 0f, PlayY);
+        int first = ButtonController.HomeSwitchSprites;
+        var sound = MenuKit.Switch(ButtonController.SOUND, MenuSprites.SwitchLooks(art, first), -OuterX, RowY);
+        var music = MenuKit.Switch(ButtonController.MUSIC, MenuSprites.SwitchLooks(art, first + 2), -InnerX, RowY);
+        MenuKit.Button(ButtonController.RATE, art.RateButton, InnerX, RowY);
+        MenuKit.Button(ButtonController.MORE, art.MoreButton, OuterX, RowY);
         new SceneObject("Home").AddComponent<Home>().SoundSprite =
             [sound.GetComponent<SpriteRenderer>()!, music.GetComponent<SpriteRenderer>()!];
         new SceneObject("Ads").AddComponent<Ads>();

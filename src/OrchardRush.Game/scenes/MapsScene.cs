@@ -1,3 +1,5 @@
+using OrchardRush.Art;
+
 namespace OrchardRush;
 
 /// <summary>The level-select map: a strip of pages of level tiles, the page buttons and the way back home.</summary>
@@ -5,65 +7,64 @@ internal static class MapsScene
 {
     private const float TitleSize = 0.6f;
     private const float TitleX = 0.6f;
-    private const float TopRowY = 4.3f;
-    private const float PageButtonY = -4.2f;
+    private const float TopRowY = 4.35f;
+    private const float PageButtonY = -4.35f;
     private const float PageButtonX = 1.5f;
-    private const float MenuButtonX = -2f;
+    private const float MenuButtonX = -2.1f;
     private const float BackdropY = 0.24f;
     private const float BehindTiles = 0.1f;
-    private const float NumberY = 0.15f;
-    private const float StarsY = -0.35f;
     private const float InFront = -0.1f;
 
     // The page template sits a little below the centre, behind the tiles it is given.
     private static readonly Vector3 s_pagePosition = new(0f, -0.4f, 1f);
-    private static readonly Vector3 s_digitScale = new(0.55f, 0.55f, 1f);
+    private static readonly Vector3 s_digitScale = new(ArtLayout.TileDigitScale, ArtLayout.TileDigitScale, 1f);
+
+    // The sky at the top of the orchard, for window margins.
+    private static readonly Color s_clear = Color.FromBytes(150, 210, 245);
 
     internal static void Build()
     {
-        SceneKit.MainCamera(Color.FromBytes(250, 236, 210));
-        MenuKit.Background(MenuSprites.MapBackground());
+        var art = SceneArt.Current;
+        SceneKit.MainCamera(s_clear);
+        MenuKit.Background(art.PlayBackground);
         MenuKit.Text("Title", "Levels", TitleX, TopRowY, TitleSize).Bold = true;
-        MenuKit.Button(ButtonController.BACK, MenuSprites.MenuButton(), "Home", MenuButtonX, TopRowY);
+        MenuKit.Button(ButtonController.BACK, art.MenuButton, MenuButtonX, TopRowY);
 
         var strip = new SceneObject("Pages");
         strip.AddComponent<GroupMap>();
         var control = new SceneObject("GroupMoveControl").AddComponent<GroupMoveControl>();
         control.m_tranform = strip.Transform;
-        control.Group = PageTemplate();
-        control.MapObj = TileTemplate();
-        control.ButtonPreview = MenuKit.Button(GroupMoveControl.PreviewButton, MenuSprites.PageButton(), "<", -PageButtonX, PageButtonY);
-        control.ButtonNext = MenuKit.Button(GroupMoveControl.NextButton, MenuSprites.PageButton(), ">", PageButtonX, PageButtonY);
+        control.Group = PageTemplate(art.MapPage);
+        control.MapObj = TileTemplate(art);
+        control.ButtonPreview = MenuKit.Button(GroupMoveControl.PreviewButton, art.MapBackButton, -PageButtonX, PageButtonY);
+        control.ButtonNext = MenuKit.Button(GroupMoveControl.NextButton, art.MapNextButton, PageButtonX, PageButtonY);
     }
 
-    private static ObjectTemplate PageTemplate()
+    private static ObjectTemplate PageTemplate(Sprite backdrop) => new("Page", page =>
+        new SceneObject("backdrop", page).At(0f, BackdropY, BehindTiles).AddComponent<SpriteRenderer>().Sprite = backdrop)
     {
-        var backdrop = MenuSprites.PageBackdrop();
-        return new ObjectTemplate("Page", page =>
-            new SceneObject("backdrop", page).At(0f, BackdropY, BehindTiles).AddComponent<SpriteRenderer>().Sprite = backdrop)
-        {
-            Position = s_pagePosition,
-        };
-    }
+        Position = s_pagePosition,
+    };
 
     // Every tile shares one set of sprites.
-    private static ObjectTemplate TileTemplate()
+    private static ObjectTemplate TileTemplate(GameArt art)
     {
-        var digits = MenuSprites.Digits();
-        var backgrounds = MenuSprites.TileBackgrounds();
-        var ratings = MenuSprites.StarRatings();
+        Sprite[] digits = [.. art.TileDigit];
+        Sprite[] backgrounds = [art.TileLocked, art.TileUnlocked];
+        Sprite[] ratings = [.. art.StarRating];
         return new ObjectTemplate(GroupMoveControl.TileName, tile =>
         {
             tile.AddComponent<SpriteRenderer>();
             tile.AddComponent<Animation>().Add(MenuClips.Press).Add(MenuClips.TileCancel);
-            tile.AddComponent<Collider2D>().Size = backgrounds[0].WorldSize;
-            var number = new SceneObject("number", tile).At(0f, NumberY, InFront);
+            tile.AddComponent<Collider2D>().Size = art.TileUnlocked.WorldSize;
+            var number = new SceneObject("number", tile).At(ArtLayout.TileNumber.X, ArtLayout.TileNumber.Y, InFront);
             number.Transform.LocalScale = s_digitScale;
             var map = tile.AddComponent<Map>();
             map.Number = [Slot(number), Slot(number), Slot(number)];
             map.NumberSprite = digits;
             map.backgroundSprite = backgrounds;
-            map.Stars = new SceneObject("Stars", tile).At(0f, StarsY, InFront).AddComponent<SpriteRenderer>();
+            map.Stars = new SceneObject("Stars", tile).At(ArtLayout.TileStars.X, ArtLayout.TileStars.Y, InFront)
+                .AddComponent<SpriteRenderer>();
             map.StartsSprite = ratings;
         });
     }

@@ -4,7 +4,8 @@ namespace OrchardRush;
 /// shares these. Each starts at the neutral pose, so the frame in which an object is shown never jumps.</summary>
 internal static class MenuClips
 {
-    private const float Pressed = 0.88f;
+    // The pressed art is already a little smaller, so buttons only give a little more.
+    private const float Pressed = 0.92f;
 
     /// <summary>A menu button's default clip: a press and its return in one.</summary>
     internal static readonly AnimationClip Click = new("ButtonClick", 0.2f)

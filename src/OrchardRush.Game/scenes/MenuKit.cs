@@ -1,13 +1,17 @@
+using OrchardRush.Art;
+
 namespace OrchardRush;
 
-/// <summary>Pieces the menu scenes are built from: a stretched background, buttons with a label, and text.</summary>
+/// <summary>Pieces the menu scenes are built from: a stretched background, buttons and text.</summary>
 internal static class MenuKit
 {
     internal const float BackgroundZ = 5f;
 
-    // Children sit this far in front of their parent, so a label is drawn over its button.
+    // A round button's painted disc with its base reaches this share of the sprite's width from the centre.
+    private const float RoundButtonReach = 0.46f;
+
+    // Children sit this far in front of their parent.
     private const float InFront = -0.1f;
-    private const float LabelSize = 0.32f;
 
     /// <summary>A background for the design screen, stretched to the screen's width.</summary>
     internal static SceneObject Background(Sprite sprite)
@@ -18,18 +22,28 @@ internal static class MenuKit
         return background;
     }
 
-    /// <summary>A button found by <paramref name="name"/>: a sprite, a collider of its size, a press animation (the
-    /// default clip <paramref name="clips"/> starts with, or the menu click) and a label.</summary>
-    internal static SceneObject Button(string name, Sprite sprite, string label, float x, float y, float z = 0f,
+    /// <summary>A button found by <paramref name="name"/>: its art, pressed while held, a collider on the painted
+    /// shape, and a press animation (the default clip <paramref name="clips"/> starts with, or the menu click).</summary>
+    internal static SceneObject Button(string name, ButtonSprites look, float x, float y, float z = 0f,
+        SceneObject? parent = null, params AnimationClip[] clips) => Switch(name, [look], x, y, z, parent, clips);
+
+    /// <summary>A button whose look changes with a state, as <see cref="Button"/>; it starts with the first look.</summary>
+    internal static SceneObject Switch(string name, ButtonSprites[] looks, float x, float y, float z = 0f,
         SceneObject? parent = null, params AnimationClip[] clips)
     {
         var button = new SceneObject(name, parent).At(x, y, z);
+        var sprite = looks[0].Normal;
         button.AddComponent<SpriteRenderer>().Sprite = sprite;
-        button.AddComponent<Collider2D>().Size = sprite.WorldSize;
+        button.AddComponent<PressedLook>().Looks = looks;
+        var collider = button.AddComponent<Collider2D>();
+        var size = sprite.WorldSize;
+        if (MathF.Abs(size.X - size.Y) < 0.01f)
+            collider.Radius = size.X * RoundButtonReach;
+        else
+            collider.Size = size;
         var animation = button.AddComponent<Animation>();
         foreach (var clip in clips.Length > 0 ? clips : [MenuClips.Click])
             animation.Add(clip);
-        Text("label", label, 0f, 0f, LabelSize, button);
         return button;
     }
 

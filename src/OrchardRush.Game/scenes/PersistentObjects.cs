@@ -24,7 +24,8 @@ internal static class PersistentObjects
         track.PlayOnStart = true;
         musicObject.AddComponent<Music>().audiosource = track;
 
-        new SceneObject("ButtonController").AddComponent<ButtonController>().ButtonSprite = MenuSprites.SwitchSprites();
+        var buttons = new SceneObject("ButtonController").AddComponent<ButtonController>();
+        buttons.ButtonSprite = MenuSprites.SwitchSprites(SceneArt.Current);
 
         var ads = new SceneObject("AdsScript").AddComponent<AdsScript>();
         ads.ANDROID_BANNER = BannerUnit;

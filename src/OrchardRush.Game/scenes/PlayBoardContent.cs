@@ -1,6 +1,6 @@
 namespace OrchardRush;
 
-/// <summary>The board half of the play scene: fruits, chain, effects, score popups and the HUD numbers.</summary>
+/// <summary>The board half of the play scene: background, fruits, chain, effects, score popups and the HUD.</summary>
 internal static class PlayBoardContent
 {
     internal const string FruitName = "Fruit";
@@ -10,16 +10,21 @@ internal static class PlayBoardContent
     internal static readonly string[] PopupNames = ["ScoreSmall", "ScoreTens", "ScoreHundreds"];
 
     private const float TextDepth = -0.1f;
-    private const float LabelSize = 0.3f;
-    private const float NumberSize = 0.44f;
+    private const float OverFruit = -0.1f;
+    private const float NumberSize = 0.46f;
+
+    // The backdrop's wells are centred on the cells, which sit a little above the board object.
+    private const float BackdropY = 0.03f;
 
     internal static void Build()
     {
         var sprites = BoardSprites.Shared;
+        var art = sprites.Art;
+        MenuKit.Background(art.PlayBackground);
         var board = new SceneObject("FruitParent");
         board.Transform.LocalPosition = PlayLayout.BoardOrigin;
-        var backdrop = new SceneObject("BoardBackdrop", board).At(0f, 0.03f, PlayLayout.BoardBackdropZ);
-        backdrop.AddComponent<SpriteRenderer>().Sprite = sprites.Backdrop;
+        var backdrop = new SceneObject("BoardBackdrop", board).At(0f, BackdropY, PlayLayout.BoardBackdropZ);
+        backdrop.AddComponent<SpriteRenderer>().Sprite = art.BoardBackdrop;
         var screen = new SceneObject(ScreenName);
 
         var drop = new SceneObject("DropAll").AddComponent<DropAll>();
@@ -27,30 +32,30 @@ internal static class PlayBoardContent
 
         var spawner = new SceneObject("FruitSpawner").AddComponent<FruitSpawner>();
         spawner.FruitTemplate = FruitTemplate();
-        spawner.FruitSprite = sprites.Fruits;
-        spawner.FruitSpriteHold = sprites.FruitsHeld;
+        spawner.FruitSprite = [.. art.Fruit];
+        spawner.FruitSpriteHold = [.. art.FruitHeld];
         spawner.FruitParent = board;
 
         var controller = new SceneObject("GameController").AddComponent<GameController>();
         controller.Screen = screen;
-        controller.LineTemplate = Single(LineName, sprites.Line);
+        controller.LineTemplate = Single(LineName, art.LinkLine);
         controller.Drop = drop;
 
         var effects = new SceneObject("EffectSpawner").AddComponent<EffectSpawner>();
         effects.Screen = screen;
         effects.EffectTemplates =
         [
-            Single(EffectNames[0], sprites.Blast), Single(EffectNames[1], sprites.PowerFlash),
-            Single(EffectNames[2], sprites.SmallBlast), Single(EffectNames[3], sprites.PowerMarker),
-            Single(EffectNames[4], sprites.Glow), Single(EffectNames[5], sprites.FireStar),
+            Single(EffectNames[0], art.Blast), Single(EffectNames[1], art.PowerFlash),
+            Single(EffectNames[2], art.SmallBlast), Overlay(EffectNames[3], art.PowerMarker),
+            Single(EffectNames[4], art.Glow), Single(EffectNames[5], art.FireStar),
         ];
         effects.ScoreEffectTemplates =
         [
-            Popup(PopupNames[0], sprites.Penalty, 0, sprites), Popup(PopupNames[1], sprites.UnitsOfTwo, 1, sprites),
+            Popup(PopupNames[0], art.ScorePenalty, 0, sprites), Popup(PopupNames[1], sprites.UnitsOfTwo, 1, sprites),
             Popup(PopupNames[2], sprites.UnitsOfThree, 2, sprites),
         ];
-        effects.number = sprites.Digits;
-        BuildHud(sprites, effects);
+        effects.number = [.. art.ScoreDigit];
+        BuildHud(art.HudPanel, effects);
     }
 
     // Root: Fruit, FruitMove (off until a fall) and a one-cell collider, tagged "fruit"; then the "render" and
@@ -76,42 +81,38 @@ internal static class PlayBoardContent
     private static ObjectTemplate Single(string name, Sprite sprite) =>
         new(name, obj => obj.AddComponent<SpriteRenderer>().Sprite = sprite);
 
+    // The marker's object sits behind its fruit like the glow, but the arrows are painted to lie over the fruit.
+    private static ObjectTemplate Overlay(string name, Sprite sprite) =>
+        new(name, obj => new SceneObject("picture", obj).At(0f, 0f, OverFruit).AddComponent<SpriteRenderer>().Sprite = sprite);
+
     // The popup's own picture is its units 0 (or the whole "-5"); the digits the spawner sets are its children, from
-    // the left, one digit apart, so the number stays centred on the fruit.
+    // the left, one step apart, so the number stays centred on the fruit.
     private static ObjectTemplate Popup(string name, Sprite own, int setDigits, BoardSprites sprites) => new(name, obj =>
     {
         obj.AddComponent<SpriteRenderer>().Sprite = own;
         for (int i = 0; i < setDigits; i++)
         {
-            var digit = new SceneObject($"digit{i}", obj).At((i - setDigits / 2f) * BoardSprites.DigitWidth, 0f);
-            digit.AddComponent<SpriteRenderer>().Sprite = sprites.Digits[0];
+            var digit = new SceneObject($"digit{i}", obj).At((i - setDigits / 2f) * sprites.DigitStep, 0f);
+            digit.AddComponent<SpriteRenderer>().Sprite = sprites.Art.ScoreDigit[0];
         }
     });
 
-    private static void BuildHud(BoardSprites sprites, EffectSpawner effects)
+    // The labels are painted on the panel; only the numbers are live.
+    private static void BuildHud(Sprite panel, EffectSpawner effects)
     {
-        var cover = new SceneObject("HudCover").At(0f, PlayLayout.HudBottom + BoardSprites.HudHeight / 2f, PlayLayout.HudZ);
-        cover.AddComponent<SpriteRenderer>().Sprite = sprites.HudCover;
-        Label("Level", PlayLayout.LevelX);
-        Label("Target", PlayLayout.TargetX);
-        Label("Score", PlayLayout.ScoreX);
-        effects.LevelText = Number("LevelText", PlayLayout.LevelX);
-        effects.TargetScoreText = Number("TargetScoreText", PlayLayout.TargetX);
-        effects.ScoreText = Number("ScoreText", PlayLayout.ScoreX);
+        var cover = new SceneObject("HudCover").At(0f, PlayLayout.HudCentreY, PlayLayout.HudZ);
+        cover.AddComponent<SpriteRenderer>().Sprite = panel;
+        effects.LevelText = Number("LevelText", PlayLayout.LevelNumber);
+        effects.TargetScoreText = Number("TargetScoreText", PlayLayout.TargetNumber);
+        effects.ScoreText = Number("ScoreText", PlayLayout.ScoreNumber);
     }
 
-    private static void Label(string text, float x)
+    private static SceneObject Number(string name, Vector2 at)
     {
-        var label = new SceneObject(text + "Label").At(x, PlayLayout.HudLabelY, PlayLayout.HudZ + TextDepth).AddComponent<TextMesh>();
-        label.Text = text;
-        label.CharacterSize = LabelSize;
-    }
-
-    private static SceneObject Number(string name, float x)
-    {
-        var number = new SceneObject(name).At(x, PlayLayout.HudNumberY, PlayLayout.HudZ + TextDepth);
+        var number = new SceneObject(name).At(at.X, at.Y, PlayLayout.HudZ + TextDepth);
         var text = number.AddComponent<TextMesh>();
         text.CharacterSize = NumberSize;
+        text.Color = MenuSprites.Ink;
         text.Bold = true;
         return number;
     }

@@ -1,3 +1,5 @@
+using OrchardRush.Art;
+
 namespace OrchardRush;
 
 /// <summary>The level half of the play scene: play state, clock, warning, the pause button and the three panels.
@@ -10,118 +12,128 @@ internal static class PlayLevelContent
 
     // Larger than the screen, so a panel's collider covers it on any window and through the panel's animation.
     private const float PanelCover = 40f;
-    private const float TitleSize = 0.5f;
     private const float NumberSize = 0.4f;
-    private const float LabelX = -1.2f;
-    private const float NumberX = 0.9f;
+
+    // The cut bar's sprites are 100 texture pixels to the unit, whatever the texture was painted at.
+    private const float CutPixelsPerUnit = 100f;
+
+    // Buttons on a panel's row: two either side of the middle, or three a step apart.
+    private const float PairX = 0.75f;
+    private const float TrioStep = 1.2f;
+    private const float SwitchRowY = 1.15f;
 
     internal static void Build()
     {
+        var art = SceneArt.Current;
         new SceneObject("PlayerInfo").AddComponent<PlayerInfo>();
         var timer = new SceneObject("Timer").AddComponent<Timer>();
-        timer.timebarTexture = MenuSprites.TimeBar();
-        timer.Timebar = TimeBar();
-        timer.Warning = Warning();
-        PauseButton();
-        timer.PauseUI = PausePanel();
-        timer.LoseUI = LosePanel();
-        timer.WinUI = WinPanel();
+        timer.timebarTexture = art.TimeBarTexture;
+        timer.Timebar = TimeBar(art.TimeBarPixelsPerUnit);
+        timer.Warning = Warning(art.WarningSign);
+        PauseButton(art.PauseButton);
+        timer.PauseUI = PausePanel(art);
+        timer.LoseUI = LosePanel(art);
+        timer.WinUI = WinPanel(art);
         new SceneObject("Ads").AddComponent<Ads>();
     }
 
-    private static SpriteRenderer TimeBar()
+    // The HUD's recess is the bar's empty track.
+    private static SpriteRenderer TimeBar(float texturePixelsPerUnit)
     {
         var left = PlayLayout.TimeBarLeft;
-        var back = MenuSprites.TimeBarBack();
-        new SceneObject("TimebarBack").At(left.X + back.WorldSize.X / 2f, left.Y, PlayLayout.HudZ - 0.1f)
-            .AddComponent<SpriteRenderer>().Sprite = back;
-        return new SceneObject("Timebar").At(left.X, left.Y, InFrontOfHud).AddComponent<SpriteRenderer>();
+        var bar = new SceneObject("Timebar").At(left.X, left.Y, InFrontOfHud);
+        float scale = CutPixelsPerUnit / texturePixelsPerUnit;
+        bar.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return bar.AddComponent<SpriteRenderer>();
     }
 
-    private static SceneObject Warning()
+    private static SceneObject Warning(Sprite sign)
     {
-        var warning = new SceneObject("Warning").At(PlayLayout.Warning.X, PlayLayout.Warning.Y, InFrontOfHud);
-        warning.AddComponent<SpriteRenderer>().Sprite = MenuSprites.Warning();
+        var warning = new SceneObject("Warning").At(PlayLayout.Warning.X, PlayLayout.Warning.Y, InFrontOfHud + InFront);
+        warning.AddComponent<SpriteRenderer>().Sprite = sign;
         warning.AddComponent<Animation>().Add(MenuClips.Warning);
-        MenuKit.Text("label", "!", 0f, 0f, TitleSize, warning).Bold = true;
         warning.SetActive(false);
         return warning;
     }
 
-    private static void PauseButton()
+    private static void PauseButton(ButtonSprites look)
     {
         var position = PlayLayout.PauseButton;
-        var pause = MenuKit.Button(ButtonController.PAUSE, MenuSprites.PauseButton(), "II", position.X, position.Y,
-            InFrontOfHud, null, MenuClips.Press, MenuClips.Up);
+        var pause = MenuKit.Button(ButtonController.PAUSE, look, position.X, position.Y, InFrontOfHud, null,
+            MenuClips.Press, MenuClips.Up);
         pause.AddComponent<Button>();
     }
 
-    private static SceneObject PausePanel()
+    private static SceneObject PausePanel(GameArt art)
     {
-        var panel = Panel("PausePanel", "Paused", out var anim);
-        var sprites = MenuSprites.SwitchSprites();
-        MenuKit.Button(ButtonController.RESUME, MenuSprites.PanelButton(), "Resume", 0f, 1f, InFront, panel);
-        var sound = MenuKit.Button(ButtonController.SOUND_PLAY, sprites[ButtonController.PauseSwitchSprites], "Sound",
-            -0.9f, -0.2f, InFront, panel);
-        var music = MenuKit.Button(ButtonController.MUSIC_PLAY, sprites[ButtonController.PauseSwitchSprites + 2], "Music",
-            0.9f, -0.2f, InFront, panel);
-        MenuKit.Button(ButtonController.MENU, MenuSprites.PanelButton(), "Menu", 0f, -1.4f, InFront, panel);
+        var panel = Panel("PausePanel", art.PausePanel, out var anim);
+        int first = ButtonController.PauseSwitchSprites;
+        var sound = MenuKit.Switch(ButtonController.SOUND_PLAY, MenuSprites.SwitchLooks(art, first),
+            -PairX, SwitchRowY, InFront, panel);
+        var music = MenuKit.Switch(ButtonController.MUSIC_PLAY, MenuSprites.SwitchLooks(art, first + 2),
+            PairX, SwitchRowY, InFront, panel);
+        RowButton(ButtonController.RESUME, art.ResumeButton, -PairX, panel);
+        RowButton(ButtonController.MENU, art.MenuButton, PairX, panel);
         var pauseUi = panel.AddComponent<PauseUI>();
         pauseUi.Anim = anim;
         pauseUi.SoundSprite = [sound.GetComponent<SpriteRenderer>()!, music.GetComponent<SpriteRenderer>()!];
         return panel;
     }
 
-    private static SceneObject LosePanel()
+    private static SceneObject LosePanel(GameArt art)
     {
-        var panel = Panel("LosePanel", "Time's up", out var anim);
-        MenuKit.Button(ButtonController.RETRY, MenuSprites.PanelButton(), "Retry", -0.9f, -1.4f, InFront, panel);
-        MenuKit.Button(ButtonController.MENU, MenuSprites.PanelButton(), "Menu", 0.9f, -1.4f, InFront, panel);
+        var panel = Panel("LosePanel", art.LosePanel, out var anim);
+        RowButton(ButtonController.RETRY, art.RetryButton, -PairX, panel);
+        RowButton(ButtonController.MENU, art.MenuButton, PairX, panel);
         panel.AddComponent<PauseUI>().Anim = anim;
         return panel;
     }
 
-    private static SceneObject WinPanel()
+    private static SceneObject WinPanel(GameArt art)
     {
-        var panel = Panel("WinPanel", "Level complete", out var anim);
+        var panel = Panel("WinPanel", art.WinPanel, out var anim);
         var winUi = panel.AddComponent<WinUI>();
         winUi.Anim = anim;
-        winUi.star = [Star(panel, -1.1f, 1.3f), Star(panel, 0f, 1.5f), Star(panel, 1.1f, 1.3f)];
-        winUi.ScoreText = NumberRow(panel, "WinScoreText", "Score", 0.4f);
-        winUi.ScoreTargetText = NumberRow(panel, "WinTargetText", "Target", -0.15f);
-        winUi.ScoreHightText = NumberRow(panel, "WinBestText", "Best", -0.7f);
-        MenuKit.Button(ButtonController.RETRY, MenuSprites.PanelButton(), "Retry", -1.5f, -1.8f, InFront, panel);
-        MenuKit.Button(ButtonController.MENU, MenuSprites.PanelButton(), "Menu", 0f, -1.8f, InFront, panel);
-        MenuKit.Button(ButtonController.NEXT, MenuSprites.PanelButton(), "Next", 1.5f, -1.8f, InFront, panel);
+        winUi.star = [.. ArtLayout.WinStarWells.Select(well => Star(panel, art, well))];
+        winUi.ScoreText = Number(panel, "WinScoreText", ArtLayout.WinScoreNumber);
+        winUi.ScoreTargetText = Number(panel, "WinTargetText", ArtLayout.WinTargetNumber);
+        winUi.ScoreHightText = Number(panel, "WinBestText", ArtLayout.WinBestNumber);
+        RowButton(ButtonController.RETRY, art.RetryButton, -TrioStep, panel);
+        RowButton(ButtonController.MENU, art.MenuButton, 0f, panel);
+        RowButton(ButtonController.NEXT, art.NextButton, TrioStep, panel);
         return panel;
     }
 
-    // A hidden panel in front of everything: a shade and a collider over the whole screen, a card and a title.
-    private static SceneObject Panel(string name, string title, out Animation anim)
+    // A hidden panel in front of everything: a shade and a collider over the whole screen, and the card with its title.
+    private static SceneObject Panel(string name, Sprite card, out Animation anim)
     {
         var panel = new SceneObject(name).At(0f, 0f, PlayLayout.PanelZ);
-        panel.AddComponent<SpriteRenderer>().Sprite = MenuSprites.PanelShade();
+        panel.AddComponent<SpriteRenderer>().Sprite = MenuSprites.PanelShade;
         panel.AddComponent<Collider2D>().Size = new Vector2(PanelCover, PanelCover);
         anim = panel.AddComponent<Animation>().Add(MenuClips.PanelMove);
         panel.AddComponent<AnimationDisable>().anim = anim;
-        new SceneObject("Card", panel).At(0f, 0f, InFront / 2f).AddComponent<SpriteRenderer>().Sprite = MenuSprites.PanelBoard();
-        MenuKit.Text("Title", title, 0f, 2.3f, TitleSize, panel).Bold = true;
+        new SceneObject("Card", panel).At(0f, 0f, InFront / 2f).AddComponent<SpriteRenderer>().Sprite = card;
         panel.SetActive(false);
         return panel;
     }
 
-    private static SceneObject Star(SceneObject panel, float x, float y)
+    private static void RowButton(string name, ButtonSprites look, float x, SceneObject panel) =>
+        MenuKit.Button(name, look, x, ArtLayout.PanelButtonRowY, InFront, panel);
+
+    // The panel paints the empty wells itself; a well sprite on top would double their edges.
+    private static SceneObject Star(SceneObject panel, GameArt art, Vector2 well)
     {
-        var star = new SceneObject("Star", panel).At(x, y, InFront);
-        star.AddComponent<SpriteRenderer>().Sprite = MenuSprites.Star();
+        var star = new SceneObject("Star", panel).At(well.X, well.Y, InFront);
+        star.AddComponent<SpriteRenderer>().Sprite = art.Star;
         star.AddComponent<Animation>().Add(MenuClips.StarIn).Enabled = false;
         star.SetActive(false);
         return star;
     }
 
-    private static SceneObject NumberRow(SceneObject panel, string name, string label, float y)
+    private static SceneObject Number(SceneObject panel, string name, Vector2 at)
     {
-        MenuKit.Text("label", label, LabelX, y, NumberSize, panel);
-        return MenuKit.Text(name, "0", NumberX, y, NumberSize, panel).SceneObject;
+        var text = MenuKit.Text(name, "0", at.X, at.Y, NumberSize, panel);
+        text.Bold = true;
+        return text.SceneObject;
     }
 }

@@ -10,13 +10,4 @@ internal static class SceneKit
         camera.BackgroundColor = background;
         return camera;
     }
-
-    /// <summary>A plain rectangle of one colour, <paramref name="width"/> × <paramref name="height"/> world units.</summary>
-    internal static Sprite Box(Color color, float width, float height)
-    {
-        const float PixelsPerUnit = 32f;
-        var texture = Texture.Solid("box", Math.Max(1, (int)MathF.Round(width * PixelsPerUnit)),
-            Math.Max(1, (int)MathF.Round(height * PixelsPerUnit)), color);
-        return Sprite.Whole(texture, texture.Width / width);
-    }
 }

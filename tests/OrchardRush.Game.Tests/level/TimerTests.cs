@@ -9,17 +9,19 @@ public class TimerTests
 
     private static Timer Clock => Timer.get!;
 
+    // The bar is drawn PlayLayout.TimeBarLength long when full, whatever resolution its texture was painted at.
     [Fact]
     public void TheBarIsTheTextureWidthTimesTheShareOfTimeLeftAndKeepsItsLeftEnd()
     {
         using var session = PlayLevelOne();
+        float full = Clock.timebarTexture.Width;
         Assert.Equal(122f, Clock.Maptime);
-        Assert.Equal(440f * (122f - Frame) / 122f, Clock.NewSprite!.Rect.Width, 3);
+        Assert.Equal(full * (122f - Frame) / 122f, Clock.NewSprite!.Rect.Width, 3);
         Timer.time = 61f + Frame;
         session.Frames(1);
         var bar = Clock.Timebar;
-        Assert.Equal(220f, bar.Sprite!.Rect.Width, 3);
-        Assert.Equal(2.2f, bar.Sprite.WorldSize.X, 4);
+        Assert.Equal(full / 2f, bar.Sprite!.Rect.Width, 3);
+        Assert.Equal(PlayLayout.TimeBarLength / 2f, bar.Sprite.WorldSize.X * bar.Transform.LossyScale.X, 2);
         Assert.Equal(new Vector2(0f, 0.5f), bar.Sprite.Pivot);
         Assert.Equal(PlayLayout.TimeBarLeft, new Vector2(bar.Transform.Position.X, bar.Transform.Position.Y));
     }

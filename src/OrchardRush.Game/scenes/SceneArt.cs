@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+using OrchardRush.Art;
+
+namespace OrchardRush;
+
+/// <summary>The artwork the scenes are built from, painted once per resolution for the whole process: art never
+/// changes, so every launch shares it.</summary>
+public static class SceneArt
+{
+    /// <summary>A 540 × 960 window: the camera shows 10 world units of its height.</summary>
+    public const float DefaultPixelsPerUnit = 96f;
+
+    private static readonly ConcurrentDictionary<float, Lazy<GameArt>> s_painted = new();
+    private static float s_pixelsPerUnit = DefaultPixelsPerUnit;
+
+    /// <summary>The resolution <see cref="Current"/> is painted for.</summary>
+    public static float PixelsPerUnit => Volatile.Read(ref s_pixelsPerUnit);
+
+    /// <summary>The art for <see cref="PixelsPerUnit"/>, painted on first use.</summary>
+    public static GameArt Current =>
+        s_painted.GetOrAdd(PixelsPerUnit, static ppu => new Lazy<GameArt>(() => GameArt.Create(ppu))).Value;
+
+    /// <summary>Chooses the resolution of the art for scenes built from now on (window height / 10).</summary>
+    public static void Use(float pixelsPerUnit)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        Volatile.Write(ref s_pixelsPerUnit, pixelsPerUnit);
+    }
+}

@@ -1,0 +1,36 @@
+namespace OrchardRush.Game.Tests;
+
+public class SceneArtTests
+{
+    [Fact]
+    public void EveryLaunchSharesTheArtOfItsResolution()
+    {
+        var first = SceneArt.Current;
+        using var session = GameSession.Start().OpenLevel(1);
+        Assert.Same(first, SceneArt.Current);
+        Assert.Equal(SceneArt.DefaultPixelsPerUnit, first.PixelsPerUnit);
+        Assert.Same(first.HudPanel, session.Game.Find("HudCover")!.GetComponent<SpriteRenderer>()!.Sprite);
+    }
+
+    // The clock cuts its bar at 100 pixels to the unit; the bar's scale makes up for the texture's own resolution.
+    [Theory]
+    [InlineData(48f)]
+    [InlineData(SceneArt.DefaultPixelsPerUnit)]
+    public void TheFullTimeBarHasTheSameLengthAtAnyResolution(float pixelsPerUnit)
+    {
+        SceneArt.Use(pixelsPerUnit);
+        try
+        {
+            using var session = GameSession.Start().OpenLevel(1);
+            Assert.Equal(pixelsPerUnit, SceneArt.Current.PixelsPerUnit);
+            Timer.time = Timer.get!.Maptime;
+            Timer.get.timebarprocess(Timer.time);
+            var bar = Timer.get.Timebar;
+            Assert.Equal(PlayLayout.TimeBarLength, bar.Sprite!.WorldSize.X * bar.Transform.LossyScale.X, 1);
+        }
+        finally
+        {
+            SceneArt.Use(SceneArt.DefaultPixelsPerUnit);
+        }
+    }
+}
