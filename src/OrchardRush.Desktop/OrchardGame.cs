@@ -8,6 +8,8 @@ namespace OrchardRush.Desktop;
 /// line's timed requests.</summary>
 internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 {
+    private const float WorldUnitsTall = 10f;
+
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowController _window;
@@ -40,7 +42,9 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     {
         _fonts = new GameFontSet();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
-        _ads = new LocalAdNetwork(PlaceholderAdTextures.Create);
+        // The art is painted for the viewport's real height, so it is sharp at any window size.
+        SceneArt.Use(_window.Layout.Viewport.Height / WorldUnitsTall);
+        _ads = new LocalAdNetwork(() => new AdTextures(SceneArt.Current.AdBanner, SceneArt.Current.AdInterstitial));
         _renderer.AddOverlay(_ads);
         _audio = new MonoGameAudio(_options.Mute, _log.Write);
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
