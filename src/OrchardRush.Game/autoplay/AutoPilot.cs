@@ -4,10 +4,14 @@ namespace OrchardRush;
 /// the menus to the next level after a win and retries after a loss.</summary>
 public sealed class AutoPilot : IInputSource
 {
-    private const int IdleFramesBeforeMenuTap = 20;
+    // A player glances at a menu before tapping, and watches the stars come in on a result panel.
+    private const double MenuGlanceSeconds = 0.35;
+    private const double ResultPanelSeconds = 3.5;
 
     private Gesture? _gesture;
-    private int _idleFrames;
+    private double _idleSince = double.NaN;
+    private string _lastScene = "";
+    private int _lastState = int.MinValue;
 
     public InputState Sample()
     {
@@ -23,7 +27,13 @@ public sealed class AutoPilot : IInputSource
 
     private Gesture? Choose()
     {
-        if (++_idleFrames < IdleFramesBeforeMenuTap)
+        if (Scenes.ActiveScene != _lastScene || Timer.GameState != _lastState || double.IsNaN(_idleSince))
+        {
+            (_lastScene, _lastState, _idleSince) = (Scenes.ActiveScene, Timer.GameState, Time.Now);
+            return null;
+        }
+        bool onResult = Scenes.ActiveScene == SceneNames.Play && Timer.GameState is Timer.Won or Timer.Lost;
+        if (Time.Now - _idleSince < (onResult ? ResultPanelSeconds : MenuGlanceSeconds))
             return null;
         var gesture = Scenes.ActiveScene switch
         {
@@ -33,16 +43,16 @@ public sealed class AutoPilot : IInputSource
             _ => null,
         };
         if (gesture != null)
-            _idleFrames = 0;
+            _idleSince = double.NaN;
         return gesture;
     }
 
     private static Gesture? ChooseInLevel() => Timer.GameState switch
     {
-        0 => LinkBestChain(),
-        1 => TapOn(ButtonController.RESUME),
-        2 => TapOn(ButtonController.RETRY),
-        3 => TapOn(ButtonController.NEXT),
+        Timer.Playing => LinkBestChain(),
+        Timer.Paused => TapOn(ButtonController.RESUME),
+        Timer.Lost => TapOn(ButtonController.RETRY),
+        Timer.Won => TapOn(ButtonController.NEXT),
         _ => null,
     };
 

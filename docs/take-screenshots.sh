@@ -1,0 +1,49 @@
+#!/usr/bin/env bash
+# Takes the README's screenshots from the real window under Xvfb, one run of the game per screen, driving it with
+# real X input. Needs a Release build (dotnet build -c Release), Xvfb and xdotool. Writes docs/screenshots/*.png.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+game=src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush
+out=docs/screenshots
+work=$(mktemp -d)
+export ALSA_CONFIG_PATH="$PWD/config/alsa-null.conf"
+
+Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+xvfb=$!
+trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
+for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
+export DISPLAY=":$(cat "$work/display")"
+
+# shot NAME AFTER [GAME OPTIONS...] -- [CLICKS as "SECONDS X Y"...]: one run, clicks at window pixels, one screenshot.
+shot() {
+  local name=$1 after=$2; shift 2
+  local options=() clicks=()
+  while [ $# -gt 0 ] && [ "$1" != -- ]; do options+=("$1"); shift; done
+  [ $# -gt 0 ] && shift
+  clicks=("$@")
+  rm -rf "$work/data"
+  [ -n "${STORE:-}" ] && mkdir -p "$work/data" && printf '%s' "$STORE" >"$work/data/preferences.json"
+  "$game" --data-dir "$work/data" --seed 11 --mute --screenshot "$out/$name.png" --screenshot-after "$after" \
+    --exit-after "$(awk "BEGIN {print $after + 1}")" "${options[@]}" 2>/dev/null &
+  local pid=$! start=$SECONDS
+  for click in "${clicks[@]}"; do
+    read -r at x y <<<"$click"
+    sleep "$(awk "BEGIN {d = $at - ($SECONDS - $start); print (d > 0 ? d : 0)}")"
+    window=$(xdotool search --sync --pid "$pid" | head -1)
+    xdotool mousemove --sync --window "$window" "$x" "$y" click 1
+  done
+  wait "$pid" || true
+  echo "$out/$name.png"
+}
+
+play="270 403"; tile="86 217"; pause="491 835"
+shot splash 1.5
+shot home 5.5
+shot map 7 -- "6 $play"
+shot play 10.5 --autoplay --time-scale 20
+shot pause 9 -- "6 $play" "7.2 $tile" "8.5 $pause"
+shot interstitial 34.8 --autoplay --time-scale 4
+# A level won before with two stars and a best of 3650, its target lowered so the run wins without a player.
+STORE='{"version":1,"values":{"NumberOfLevel":{"int":90},"Level1":{"int":1},"Locked1":{"string":"1"},"Stars1":{"int":2},"HightScore1":{"int":3650},"Target1":{"int":0},"GameTime1":{"float":61},"Level2":{"int":2},"Locked2":{"string":"0"},"Stars2":{"int":0},"HightScore2":{"int":0},"Target2":{"int":1600},"GameTime2":{"float":63}}}' \
+  shot win 10 --time-scale 20 -- "1.5 $play" "2.2 $tile"
+shot lose 9 --time-scale 20 -- "1.5 $play" "2.2 $tile"
