@@ -27,6 +27,9 @@ public sealed class PreferencesStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(log);
         _file = new PreferencesFile(directory, log, files, clock);
         _dirty = !_file.Load(_values);
+        // A damaged file has just been moved aside: its good entries go back to disk at once, or a session that
+        // never saves would leave no file and the next launch would start from nothing.
+        Flush();
     }
 
     /// <summary>The path of the preferences file.</summary>
