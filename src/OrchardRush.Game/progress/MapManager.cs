@@ -51,7 +51,8 @@ public static class MapManager
         return MaxLevelCount;
     }
 
-    /// <summary>Seeds the table on first start; a store that already has Level1 counts as seeded.</summary>
+    /// <summary>Seeds the table on first start; a store that already has Level1 counts as seeded. A store that lost
+    /// Level1 by hand is seeded around the records it still has, which keep their progress.</summary>
     public static void defaultMap()
     {
         if (Preferences.HasKey(LEVEL_ + 1))
@@ -61,6 +62,8 @@ public static class MapManager
         for (int i = 0; i < LevelCount(); i++)
         {
             int n = i + 1;
+            if (Preferences.HasKey(LEVEL_ + n))
+                continue;
             Preferences.SetInt(LEVEL_ + n, n);
             Preferences.SetString(LOCKED_ + n, i == 0 ? UNLOCKED_VALUE : LOCKED_VALUE);
             Preferences.SetInt(STARS_ + n, 0);
