@@ -37,10 +37,13 @@ public static class MapManager
     internal static void ResetStatics() => s_countLogged = false;
 
     /// <summary>The stored level count. A hand-edited count above <see cref="MaxLevelCount"/> is used as that many,
-    /// with one log line per run, so seeding, paging and unlocking never run away with it.</summary>
+    /// with one log line per run, so seeding, paging and unlocking never run away with it. A count below 1, lost or
+    /// edited, stands for the default table, as it does in the seeding, so the map never hides every level.</summary>
     public static int LevelCount()
     {
         int count = Preferences.GetInt(NUMBER_OF_LEVEL);
+        if (count < 1)
+            return NUMBER_OF_LEVEL_DEFAULT;
         if (count <= MaxLevelCount)
             return count;
         if (!s_countLogged)
