@@ -7,7 +7,7 @@ internal sealed class GameWatch
     /// <summary>The longest a menu sequence may hold the menu lock.</summary>
     public const double MenuLockLimit = 1.0;
 
-    /// <summary>The longest a board may stay busy: a whole board of powers going off stays well inside it.</summary>
+    /// <summary>The longest a board may stay busy: destroying all 49 fruits, one every 0.07 s, takes 3.4 s.</summary>
     public const double BoardBusyLimit = 5.0;
 
     private const double TimeTolerance = 1e-4;

@@ -2,7 +2,7 @@ namespace OrchardRush.Game.Tests;
 
 /// <summary>Random input, one pointer event a frame at most: presses anywhere on the visible screen, then a tap, a
 /// short drag or a long drag that wanders a cell at a time and sometimes jumps; stray releases and hovers; and now and
-/// then the back key. Half the steps of a drag on the board go to a fruit the chain can take, so long chains and
+/// then the back key. Most steps of a drag on the board go to a fruit the chain can take, so long chains and
 /// powers come up too, and with them locks that the menus and the back key can cut across.</summary>
 /// <remarks>Every event queued for a frame is taken by that frame, so the pointer here and the game's agree.</remarks>
 internal sealed class PointerFuzzer(Random random)
@@ -11,10 +11,6 @@ internal sealed class PointerFuzzer(Random random)
     private const float HalfWidth = 2.8f;
     private const float HalfHeight = 5f;
     private const float CellStep = 0.66f;
-
-    // A drag that starts on the board keeps to it, as a finger linking fruits would; its jumps still go anywhere.
-    private static readonly Vector2 s_boardMin = new(-2.3f, -3.35f);
-    private static readonly Vector2 s_boardMax = new(2.3f, 1.2f);
 
     private const double BackChance = 1.0 / 3000;
     private const double PressChance = 0.4;
@@ -25,6 +21,10 @@ internal sealed class PointerFuzzer(Random random)
     private const double LongDragRelease = 0.03;
     private const double JumpChance = 0.05;
     private const double LinkingStepChance = 0.7;
+
+    // A drag that starts on the board keeps to it, as a finger linking fruits would; its jumps still go anywhere.
+    private static readonly Vector2 s_boardMin = new(-2.3f, -3.35f);
+    private static readonly Vector2 s_boardMax = new(2.3f, 1.2f);
 
     private Vector2 _point;
     private double _releaseChance;
