@@ -28,6 +28,10 @@ public sealed class PreferencesStore : IPreferenceStore
         _file = new PreferencesFile(directory, log, files, clock);
         RecoveredFromDamage = !_file.Load(_values);
         _dirty = RecoveredFromDamage;
+        // A damaged file has just been moved aside: its good entries go back to disk at once, or a session that
+        // never saves would leave no file and the next launch would start from nothing.
+        if (RecoveredFromDamage)
+            Flush();
     }
 
     /// <inheritdoc/>

@@ -37,10 +37,13 @@ public static class MapManager
     internal static void ResetStatics() => s_countLogged = false;
 
     /// <summary>The stored level count. A hand-edited count above <see cref="MaxLevelCount"/> is used as that many,
-    /// with one log line per run, so seeding, paging and unlocking never run away with it.</summary>
+    /// with one log line per run, so seeding, paging and unlocking never run away with it. A count below 1, lost or
+    /// edited, stands for the default table, as it does in the seeding, so the map never hides every level.</summary>
     public static int LevelCount()
     {
         int count = Preferences.GetInt(NUMBER_OF_LEVEL);
+        if (count < 1)
+            return NUMBER_OF_LEVEL_DEFAULT;
         if (count <= MaxLevelCount)
             return count;
         if (!s_countLogged)
@@ -51,7 +54,8 @@ public static class MapManager
         return MaxLevelCount;
     }
 
-    /// <summary>Seeds the table on first start; a store that already has Level1 counts as seeded.</summary>
+    /// <summary>Seeds the table on first start; a store that already has Level1 counts as seeded. A store that lost
+    /// Level1 by hand is seeded around the records it still has, which keep their progress.</summary>
     public static void defaultMap()
     {
         if (Preferences.HasKey(LEVEL_ + 1))
@@ -59,7 +63,11 @@ public static class MapManager
         if (Preferences.GetInt(NUMBER_OF_LEVEL) == 0)
             Preferences.SetInt(NUMBER_OF_LEVEL, NUMBER_OF_LEVEL_DEFAULT);
         for (int i = 0; i < LevelCount(); i++)
-            WriteSeed(i, onlyMissing: false);
+        {
+            // A record already there is someone's progress: seeding fills the gaps around it.
+            if (!Preferences.HasKey(LEVEL_ + (i + 1)))
+                WriteSeed(i, onlyMissing: false);
+        }
         Preferences.Flush();
     }
 
@@ -77,6 +85,9 @@ public static class MapManager
     private static void WriteSeed(int i, bool onlyMissing)
     {
         int n = i + 1;
+        // A lost lock is only guessed for a record lost whole: open after a won level. A record that kept its level key
+        // but not its lock reads as open, as an absent lock always does.
+        bool recordLost = !Preferences.HasKey(LEVEL_ + n);
         bool open = i == 0 || (onlyMissing && Preferences.GetInt(STARS_ + i) > 0);
         void Int(string key, int value)
         {
@@ -84,7 +95,7 @@ public static class MapManager
                 Preferences.SetInt(key, value);
         }
         Int(LEVEL_ + n, n);
-        if (!onlyMissing || !Preferences.HasKey(LOCKED_ + n))
+        if (!onlyMissing || recordLost)
             Preferences.SetString(LOCKED_ + n, open ? UNLOCKED_VALUE : LOCKED_VALUE);
         Int(STARS_ + n, 0);
         Int(HIGH_SCORE_ + n, 0);

@@ -7,7 +7,7 @@ public class GroupMoveControlTests
     [InlineData(20, 1, 20, false)]
     [InlineData(21, 2, 1, true)]
     [InlineData(90, 5, 10, true)]
-    [InlineData(null, 1, 0, false)]
+    [InlineData(null, 5, 10, true)] // a lost count stands for the default ninety
     public void TheMapLaysTheLevelsOutInPagesOfTwenty(int? count, int pages, int lastPageTiles, bool buttons)
     {
         using var session = GameSession.Start(() => Preferences.SetInt(MapManager.NUMBER_OF_LEVEL, count ?? 90));
