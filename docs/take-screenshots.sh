@@ -25,10 +25,10 @@ shot() {
   [ -n "${STORE:-}" ] && mkdir -p "$work/data" && printf '%s' "$STORE" >"$work/data/preferences.json"
   "$game" --data-dir "$work/data" --seed 11 --mute --screenshot "$out/$name.png" --screenshot-after "$after" \
     --exit-after "$(awk "BEGIN {print $after + 1}")" "${options[@]}" 2>/dev/null &
-  local pid=$! start=$SECONDS
+  local pid=$! start; start=$(date +%s.%N)
   for click in "${clicks[@]}"; do
     read -r at x y <<<"$click"
-    sleep "$(awk "BEGIN {d = $at - ($SECONDS - $start); print (d > 0 ? d : 0)}")"
+    sleep "$(awk "BEGIN {d = $at - ($(date +%s.%N) - $start); print (d > 0 ? d : 0)}")"
     window=$(xdotool search --sync --pid "$pid" | head -1)
     xdotool mousemove --sync --window "$window" "$x" "$y" click 1
   done
@@ -39,7 +39,7 @@ shot() {
 play="270 403"; tile="86 217"; pause="491 835"
 shot splash 1.5
 shot home 5.5
-shot map 7 -- "6 $play"
+shot map 8.5 -- "6 $play"
 shot play 10.5 --autoplay --time-scale 20
 shot pause 9 -- "6 $play" "7.2 $tile" "8.5 $pause"
 shot interstitial 34.8 --autoplay --time-scale 4
