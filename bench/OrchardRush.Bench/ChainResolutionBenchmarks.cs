@@ -18,55 +18,51 @@ public class ChainResolutionBenchmarks
 
     private static readonly (int X, int Y)[] s_chain = [(0, 0), (1, 0), (2, 0), (3, 0), (4, 0), (5, 0), (6, 0), (6, 1), (5, 1)];
 
-    private string _dataDir = "";
-    private HeadlessGame _game = null!;
+    private BenchGame _bench = null!;
+
+    private HeadlessGame Game => _bench.Game;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataDir = Directory.CreateTempSubdirectory("orchard-rush-bench-").FullName;
-        _game = HeadlessGame.Boot(_dataDir);
+        _bench = new BenchGame();
         PrepareChain();
         Resolution();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _game.Dispose();
-        Directory.Delete(_dataDir, recursive: true);
-    }
+    public void Cleanup() => _bench.Dispose();
 
     /// <summary>A fresh play scene with the chain arranged and dragged, waiting for its release.</summary>
     [IterationSetup]
     public void PrepareChain()
     {
         PlayerInfo.MapPlayer = new Player { Level = 1, Target = 1500, GameTime = 1e6f };
-        _game.LoadScene(SceneNames.Play);
-        _game.Frame();
+        Game.LoadScene(SceneNames.Play);
+        Game.Frame();
         Timer.GameState = 0;
         var spawner = FruitSpawner.Spawner!;
         for (int x = 0; x < FruitSpawner.BoardSize; x++)
             for (int y = 0; y < FruitSpawner.BoardSize; y++)
                 SetType(spawner, x, y, s_chain.Contains((x, y)) ? ChainType : 1 + (x + 2 * y) % 5);
         spawner.SpawnFruitPower(spawner.FruitGrib[3, 0]!, FruitSpawner.ColumnPower);
-        _game.PointerDown(World(s_chain[0]));
-        _game.Frame();
+        Game.PointerDown(World(s_chain[0]));
+        Game.Frame();
         foreach (var cell in s_chain.Skip(1))
         {
-            _game.PointerMove(World(cell));
-            _game.Frame();
+            Game.PointerMove(World(cell));
+            Game.Frame();
         }
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerResolution)]
     public void Resolution()
     {
-        _game.PointerUp(World(s_chain[^1]));
+        Game.PointerUp(World(s_chain[^1]));
         int frames = 0;
         do
         {
-            _game.Frame();
+            Game.Frame();
             frames++;
         } while (GameController.Action!.isProcess);
         if (frames != FramesPerResolution)

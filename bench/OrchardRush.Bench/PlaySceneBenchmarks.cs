@@ -14,32 +14,28 @@ public class PlaySceneBenchmarks
     private const float WoundClock = 3000f;
     private const float SettleSeconds = 2f;
 
-    private string _dataDir = "";
-    private HeadlessGame _game = null!;
+    private BenchGame _bench = null!;
+
+    private HeadlessGame Game => _bench.Game;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataDir = Directory.CreateTempSubdirectory("orchard-rush-bench-").FullName;
-        _game = HeadlessGame.Boot(_dataDir);
-        _game.Frame();
+        _bench = new BenchGame();
+        Game.Frame();
         PlayerInfo.MapPlayer = Player.Load(1);
-        _game.LoadScene(SceneNames.Play);
-        _game.Run(SettleSeconds);
+        Game.LoadScene(SceneNames.Play);
+        Game.Run(SettleSeconds);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _game.Dispose();
-        Directory.Delete(_dataDir, recursive: true);
-    }
+    public void Cleanup() => _bench.Dispose();
 
     [Benchmark]
     public void IdleFrame()
     {
         if (Timer.time < LowestClock)
             Timer.time = WoundClock;
-        _game.Frame();
+        Game.Frame();
     }
 }

@@ -10,33 +10,29 @@ public class WholeLevelBenchmarks
 {
     private const float LevelSeconds = 122f;
 
-    private string _dataDir = "";
-    private HeadlessGame _game = null!;
+    private BenchGame _bench = null!;
+
+    private HeadlessGame Game => _bench.Game;
 
     [GlobalSetup]
     public void Setup()
     {
-        _dataDir = Directory.CreateTempSubdirectory("orchard-rush-bench-").FullName;
-        _game = HeadlessGame.Boot(_dataDir);
-        _game.Frame();
+        _bench = new BenchGame();
+        Game.Frame();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _game.Dispose();
-        Directory.Delete(_dataDir, recursive: true);
-    }
+    public void Cleanup() => _bench.Dispose();
 
     [Benchmark]
     public int Level()
     {
         PlayerInfo.MapPlayer = Player.Load(1);
         PlayerInfo.Info.Score = 0;
-        _game.LoadScene(SceneNames.Play);
-        _game.StartAutoPilot();
-        _game.Run(LevelSeconds);
-        _game.StopAutoPilot();
+        Game.LoadScene(SceneNames.Play);
+        Game.StartAutoPilot();
+        Game.Run(LevelSeconds);
+        Game.StopAutoPilot();
         if (Timer.GameState is not (Timer.Won or Timer.Lost) || PlayerInfo.Info.Score == 0)
             throw new InvalidOperationException($"The level was not played to its end in {LevelSeconds} s.");
         return PlayerInfo.Info.Score;
