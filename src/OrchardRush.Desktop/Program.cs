@@ -14,8 +14,7 @@ internal static class Program
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
             return WriteContactSheet(sheet, options.WindowSize.Height / WorldUnitsTall);
-        if (!options.Fullscreen)
-            ContentWarmUp.Start(options.WindowSize.Height / WorldUnitsTall);
+        ContentWarmUp.Start(options.WindowSize.Height / WorldUnitsTall);
         using var game = new OrchardGame(options, Console.Error);
         game.Run();
         return 0;

@@ -1,11 +1,14 @@
 namespace OrchardRush.Desktop;
 
-/// <summary>Paints the art and makes the sounds on worker threads while the window opens: each takes about as long as
-/// opening the window, so done one after the other they would triple the time to the first frame.</summary>
+/// <summary>Gets the art and the sounds ready on worker threads while the window opens: from the cache folder when an
+/// earlier launch of this build left them there, else painted and made, which takes longer than opening the window.</summary>
 internal static class ContentWarmUp
 {
     public static void Start(float pixelsPerUnit)
     {
+        string cache = CacheFolder.Path();
+        SceneArt.CacheIn(cache);
+        SoundLibrary.CacheIn(cache);
         SceneArt.Use(pixelsPerUnit);
         _ = Task.Run(() => SceneArt.Current);
         _ = Task.Run(() => (SoundLibrary.Effects, SoundLibrary.Music));

@@ -248,6 +248,13 @@ public sealed class GameArt
         return new GameArt(pixelsPerUnit, sprites, textures, bare);
     }
 
+    /// <summary>Art put back together from what <see cref="ArtCache"/> kept of an earlier painting.</summary>
+    internal static GameArt FromParts(float pixelsPerUnit, List<KeyValuePair<string, Sprite>> sprites, List<Texture> textures,
+        Dictionary<string, Texture> bareTextures)
+    {
+        return new GameArt(pixelsPerUnit, sprites, textures, bareTextures);
+    }
+
     private Sprite One(string name) => _sprites[name];
 
     private ButtonSprites Pair(string name) => new(_sprites[name], _sprites[name + ArtCatalogue.PressedSuffix]);

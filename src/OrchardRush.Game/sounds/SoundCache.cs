@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+
+namespace OrchardRush.Sounds;
+
+/// <summary>Made sounds kept on disk by build, so every launch after the first loads its clips instead of
+/// synthesising them again. A file that is missing, from another build or damaged is simply made anew.</summary>
+public static class SoundCache
+{
+    private const int Magic = 0x4F52534E; // "ORSN"
+
+    /// <summary>The clips <paramref name="make"/> would make, from <paramref name="directory"/> when it holds this
+    /// build's copy of the set named <paramref name="name"/>, else made and stored there.</summary>
+    public static AudioClip[] LoadOrMake(string directory, string name, Func<AudioClip[]> make)
+    {
+        string path = Path.Combine(directory, $"sounds-{name}-{typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId}.bin");
+        if (TryLoad(path) is { } cached)
+            return cached;
+        var clips = make();
+        TryStore(path, clips);
+        return clips;
+    }
+
+    private static AudioClip[]? TryLoad(string path)
+    {
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(path));
+            if (reader.ReadInt32() != Magic)
+                return null;
+            var clips = new AudioClip[reader.ReadInt32()];
+            for (int i = 0; i < clips.Length; i++)
+            {
+                string name = reader.ReadString();
+                int rate = reader.ReadInt32();
+                var samples = new float[reader.ReadInt32()];
+                reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+                clips[i] = new AudioClip(name, samples, rate);
+            }
+            return clips;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
+                                      or OverflowException or OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
+    private static void TryStore(string path, AudioClip[] clips)
+    {
+        string temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var writer = new BinaryWriter(File.Create(temporary)))
+            {
+                writer.Write(Magic);
+                writer.Write(clips.Length);
+                foreach (var clip in clips)
+                {
+                    writer.Write(clip.Name);
+                    writer.Write(clip.SampleRate);
+                    writer.Write(clip.Samples.Length);
+                    writer.Write(MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
+                }
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A cache that cannot be written only costs the next launch a synthesis.
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+}
