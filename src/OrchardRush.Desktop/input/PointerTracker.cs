@@ -77,8 +77,12 @@ internal sealed class PointerTracker(GameWindow window, SdlMouseButtons? mouseBu
         _polledLeft = left;
     }
 
+    // SDL's global mouse state, which Mouse.GetState reads, follows only a device's own motion; the window's events
+    // also follow a pointer another program moves (a warp), so they come first where SDL's library is reached.
     private NVector2 MousePosition()
     {
+        if (mouseButtons != null && mouseButtons.TryGetPosition(out var position))
+            return position;
         var mouse = Mouse.GetState(window);
         return new NVector2(mouse.X, mouse.Y);
     }

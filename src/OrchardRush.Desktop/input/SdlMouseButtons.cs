@@ -4,10 +4,12 @@ using System.Runtime.InteropServices;
 namespace OrchardRush.Desktop;
 
 /// <summary>Left-button presses and releases as SDL reports them, so a click shorter than a frame is not lost the way
-/// it would be between two polls of the button state. Mouse events SDL makes up from touches are left out.</summary>
+/// it would be between two polls of the button state, and where SDL last saw the mouse in the window. Mouse events SDL
+/// makes up from touches are left out.</summary>
 internal sealed class SdlMouseButtons : IDisposable
 {
     private const string Library = "libSDL2-2.0.so.0";
+    private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const uint TouchMouseId = uint.MaxValue;
@@ -16,10 +18,12 @@ internal sealed class SdlMouseButtons : IDisposable
     private const int ButtonOffset = 16;
     private const int XOffset = 20;
     private const int YOffset = 24;
+    private const long NoPosition = long.MinValue;
 
     private readonly ConcurrentQueue<PointerEvent> _events = new();
     private readonly EventWatch _watch;
     private readonly IntPtr _watchPointer;
+    private long _lastPosition = NoPosition;
 
     private SdlMouseButtons()
     {
@@ -46,6 +50,14 @@ internal sealed class SdlMouseButtons : IDisposable
 
     public bool TryTake(out PointerEvent pointerEvent) => _events.TryDequeue(out pointerEvent);
 
+    /// <summary>Where the window's last mouse event put the pointer, in window pixels.</summary>
+    public bool TryGetPosition(out System.Numerics.Vector2 position)
+    {
+        long packed = Interlocked.Read(ref _lastPosition);
+        position = new System.Numerics.Vector2((int)(packed >> 32), (int)packed);
+        return packed != NoPosition;
+    }
+
     public void Dispose() => SDL_DelEventWatch(_watchPointer, IntPtr.Zero);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
@@ -57,12 +69,14 @@ internal sealed class SdlMouseButtons : IDisposable
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         uint type = (uint)Marshal.ReadInt32(sdlEvent);
-        if (type is not (MouseButtonDown or MouseButtonUp)
-            || (uint)Marshal.ReadInt32(sdlEvent, WhichOffset) == TouchMouseId
-            || Marshal.ReadByte(sdlEvent, ButtonOffset) != LeftButton)
+        if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp)
+            || (uint)Marshal.ReadInt32(sdlEvent, WhichOffset) == TouchMouseId)
             return 1;
-        var position = new System.Numerics.Vector2(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
-        _events.Enqueue(new PointerEvent(type == MouseButtonDown, position));
+        // Motion and button events keep their x and y at the same offsets.
+        int x = Marshal.ReadInt32(sdlEvent, XOffset), y = Marshal.ReadInt32(sdlEvent, YOffset);
+        Interlocked.Exchange(ref _lastPosition, ((long)x << 32) | (uint)y);
+        if (type != MouseMotion && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton)
+            _events.Enqueue(new PointerEvent(type == MouseButtonDown, new System.Numerics.Vector2(x, y)));
         return 1;
     }
 }

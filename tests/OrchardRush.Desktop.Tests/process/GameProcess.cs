@@ -23,6 +23,8 @@ internal sealed class GameProcess : IDisposable
 
     public int Id => _process.Id;
 
+    public bool HasExited => _process.HasExited;
+
     public static GameProcess Start(string display, string soundConfig, params string[] args)
     {
         var info = new ProcessStartInfo(TestPaths.DesktopExecutable)
@@ -40,15 +42,19 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>The first line of standard error that matches, waiting for it up to <see cref="Patience"/>.</summary>
-    public string WaitForLine(Func<string, bool> match)
+    public string WaitForLine(Func<string, bool> match) => WaitForLine(match, 1);
+
+    /// <summary>The <paramref name="occurrence"/>th line of standard error that matches, waiting for it up to
+    /// <see cref="Patience"/>.</summary>
+    public string WaitForLine(Func<string, bool> match, int occurrence)
     {
         var deadline = DateTime.UtcNow + Patience;
         lock (_lines)
         {
-            for (int seen = 0; ; )
+            for (int seen = 0, found = 0; ; )
             {
                 for (; seen < _lines.Count; seen++)
-                    if (match(_lines[seen]))
+                    if (match(_lines[seen]) && ++found == occurrence)
                         return _lines[seen];
                 var left = deadline - DateTime.UtcNow;
                 if (_errorClosed || left <= TimeSpan.Zero)

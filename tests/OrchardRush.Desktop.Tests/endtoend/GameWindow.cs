@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Drawing;
+using System.Globalization;
+using System.Numerics;
+using OrchardRush.Desktop.Tests.Process;
+
+namespace OrchardRush.Desktop.Tests.EndToEnd;
+
+/// <summary>The real game in a 540×960 window: clicks and drags at world points through real X input, and the window's
+/// real pixels read back from the X server, with waits that poll them until the expected look shows.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    // Mean absolute differences, 0 to 255 a channel: the rendering is exact, so a look drawn again differs by 0.
+    private const double SameBelow = 1.0;
+    private const double ChangedAbove = 3.0;
+
+    // The camera shows 10 world units from the window's top to its bottom.
+    private const float PixelsPerUnit = Height / 10f;
+    private const string DragStepSeconds = "0.1";
+    private const int SteadyCaptures = 3;
+    private static readonly TimeSpan s_waitLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan s_steadySpan = TimeSpan.FromSeconds(0.4);
+
+    private readonly XDisplay _display;
+    private readonly string _window;
+    private readonly Point _origin;
+
+    private GameWindow(XDisplay display, GameProcess game)
+    {
+        _display = display;
+        Game = game;
+        game.WaitForLine(line => line.Contains("First frame drawn", StringComparison.Ordinal));
+        _window = Xdotool.WindowOf(display.Name, game);
+        var geometry = Xdotool.Run(display.Name, "getwindowgeometry", "--shell", _window)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        if ((geometry["WIDTH"], geometry["HEIGHT"]) != (Width, Height))
+            throw new InvalidOperationException($"The window is {geometry["WIDTH"]}x{geometry["HEIGHT"]}, not {Width}x{Height}.");
+        _origin = new Point(geometry["X"], geometry["Y"]);
+    }
+
+    public GameProcess Game { get; }
+
+    /// <summary>The whole window above the bottom banner's strip.</summary>
+    private static WorldRegion AboveBanner { get; } = new(new Vector2(0f, 0.5f), new Vector2(Width / PixelsPerUnit, 8.5f));
+
+    /// <summary>Starts the game on <paramref name="dataDir"/> with <paramref name="options"/> and waits for its window.</summary>
+    public static GameWindow Start(XDisplay display, string dataDir, params string[] options)
+    {
+        var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig,
+            ["--data-dir", dataDir, "--windowed", $"{Width}x{Height}", .. options]);
+        try
+        {
+            return new GameWindow(display, game);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    public static bool Same(PixelGrid a, PixelGrid b) => a.MeanAbsoluteDifference(b) <= SameBelow;
+
+    public static bool Changed(PixelGrid a, PixelGrid b) => a.MeanAbsoluteDifference(b) > ChangedAbove;
+
+    /// <summary>Waits for the home screen: the splash has given way to it and its fade-in is over.</summary>
+    public void WaitForHome()
+    {
+        Game.WaitForLine(IsBannerShown);
+        WaitUntilSteady(AboveBanner, "the home screen");
+    }
+
+    /// <summary>True for the log line of a scene with ads starting: the home scene and every level.</summary>
+    public static bool IsBannerShown(string line) => line.EndsWith(AdsScript.ShowBannerLog, StringComparison.Ordinal);
+
+    /// <summary>A left click at a world point.</summary>
+    public void Click(Vector2 world)
+    {
+        var (x, y) = ToWindow(world);
+        Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y, "click", "1");
+    }
+
+    /// <summary>Presses on the first point, moves through the rest at a hand's pace and releases on the last.</summary>
+    public void Drag(IReadOnlyList<Vector2> path)
+    {
+        var (x, y) = ToWindow(path[0]);
+        var args = new List<string> { "mousemove", "--sync", "--window", _window, x, y, "mousedown", "1" };
+        foreach (var point in path.Skip(1))
+        {
+            (x, y) = ToWindow(point);
+            args.AddRange(["sleep", DragStepSeconds, "mousemove", "--sync", "--window", _window, x, y]);
+        }
+        args.AddRange(["sleep", DragStepSeconds, "mouseup", "1"]);
+        Xdotool.Run(_display.Name, [.. args]);
+    }
+
+    /// <summary>What the window shows in <paramref name="region"/> now, read from the X server.</summary>
+    public PixelGrid Capture(WorldRegion region)
+    {
+        if (Game.HasExited)
+            throw new InvalidOperationException("The game has ended. It logged:\n" + string.Join('\n', Game.Lines));
+        var area = region.ToPixels(new Size(Width, Height), PixelsPerUnit);
+        area.Offset(_origin);
+        return XwdImage.Parse(Xwd.CaptureRoot(_display.Name)).Crop(area);
+    }
+
+    /// <summary>The first look of <paramref name="region"/> that has changed from <paramref name="from"/>.</summary>
+    public PixelGrid WaitForChange(WorldRegion region, PixelGrid from, string what, TimeSpan? limit = null) =>
+        Poll(region, now => Changed(now, from), what, limit ?? s_waitLimit, from);
+
+    /// <summary>The first look of <paramref name="region"/> that is the same as <paramref name="like"/>.</summary>
+    public PixelGrid WaitForMatch(WorldRegion region, PixelGrid like, string what) =>
+        Poll(region, now => Same(now, like), what, s_waitLimit, like);
+
+    /// <summary>The look of <paramref name="region"/> once it has stayed the same for a while, as at the end of an
+    /// animation or a fade.</summary>
+    public PixelGrid WaitUntilSteady(WorldRegion region, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        var first = Capture(region);
+        var since = clock.Elapsed;
+        int count = 1;
+        while (true)
+        {
+            var now = Capture(region);
+            if (Same(now, first))
+            {
+                if (++count >= SteadyCaptures && clock.Elapsed - since >= s_steadySpan)
+                    return now;
+            }
+            else
+            {
+                (first, since, count) = (now, clock.Elapsed, 1);
+            }
+            if (clock.Elapsed > s_waitLimit)
+                throw new TimeoutException($"{what}: the window never settled in {s_waitLimit.TotalSeconds} s; last {now}.");
+        }
+    }
+
+    /// <summary>Asks the game to quit with SIGTERM, as a session's end would, and gives its exit code.</summary>
+    public int Quit()
+    {
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", Game.Id.ToString(CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        return Game.WaitForExit();
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private PixelGrid Poll(WorldRegion region, Func<PixelGrid, bool> done, string what, TimeSpan limit, PixelGrid reference)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var now = Capture(region);
+            if (done(now))
+                return now;
+            if (clock.Elapsed > limit)
+                throw new TimeoutException(FormattableString.Invariant(
+                    $"{what}: not seen in {limit.TotalSeconds} s; the window shows {now}, {now.MeanAbsoluteDifference(reference):F2} from {reference}."));
+        }
+    }
+
+    private static (string X, string Y) ToWindow(Vector2 world) =>
+        (Text(Width / 2f + world.X * PixelsPerUnit), Text(Height / 2f - world.Y * PixelsPerUnit));
+
+    private static string Text(float pixel) => ((int)MathF.Round(pixel)).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using OrchardRush.Desktop.Tests.Process;
+
+namespace OrchardRush.Desktop.Tests.EndToEnd;
+
+/// <summary>Plays a new player's first level headless with the window's seed, the same steps in the same order, to
+/// learn where its buttons and fruits are: the board is filled from the seed, so the window's board is the same.</summary>
+internal static class HeadlessRehearsal
+{
+    /// <summary>The seed every end-to-end game starts with.</summary>
+    public const int Seed = 7;
+
+    private const float SplashSeconds = 5f;
+    private const float SceneChangeSeconds = 1f;
+    private const float PanelSeconds = 1f;
+    private const float LongestLevelSeconds = 300f;
+    private const int FramesPerDragPoint = 6;
+
+    // A longer chain leaves a power fruit, whose marker would keep the board from settling.
+    private const int LongestChainWithoutPower = 5;
+
+    // The HUD's numbers are one line of text; their boxes stop short of the neighbouring numbers and labels.
+    private static readonly Vector2 s_hudNumberSize = new(1.2f, 0.5f);
+
+    public static LevelOneLayout LevelOne(int seed)
+    {
+        using var data = new TempFolder();
+        using var game = HeadlessGame.Boot(data.Path, seed);
+        game.Run(SplashSeconds);
+        var play = Button(game, ButtonController.PLAY);
+        var sound = Button(game, ButtonController.SOUND);
+        Tap(game, play.Centre);
+        game.Run(SceneChangeSeconds);
+        var tile = Region(GameRuntime.Current.ObjectsNamed(GroupMoveControl.TileName)
+            .Single(t => t.GetComponent<Map>()!.player.Level == 1));
+        Tap(game, tile.Centre);
+        game.Run(SceneChangeSeconds);
+        Expect(game, SceneNames.Play);
+
+        var grid = FruitSpawner.Spawner!.FruitGrib;
+        var chain = ChainFinder.Best(grid).Take(LongestChainWithoutPower).Select(cell => Centre(grid[cell.X, cell.Y]!)).ToList();
+        var fruits = grid.Cast<SceneObject>().Select(Centre).ToList();
+        var board = new WorldRegion((fruits.Aggregate(Vector2.Add) / fruits.Count),
+            (new Vector2(fruits.Max(f => f.X), fruits.Max(f => f.Y)) - new Vector2(fruits.Min(f => f.X), fruits.Min(f => f.Y))) / 2f);
+        var score = Number(game, "ScoreText");
+        var levelNumber = Number(game, "LevelText");
+        var pause = Button(game, ButtonController.PAUSE);
+
+        Drag(game, chain);
+        game.Run(SceneChangeSeconds);
+        Tap(game, pause.Centre);
+        game.Run(PanelSeconds);
+        var resume = Button(game, ButtonController.RESUME);
+        Tap(game, resume.Centre);
+        double end = Time.Now + LongestLevelSeconds;
+        while (Timer.GameState is not (Timer.Lost or Timer.Won))
+        {
+            if (Time.Now > end)
+                throw new InvalidOperationException($"The rehearsed level did not end; state {Timer.GameState}.");
+            game.Frame();
+        }
+        game.Run(PanelSeconds);
+        var menu = Button(game, ButtonController.MENU);
+        var blank = board.Centre;
+        if (Physics2D.OverlapPoint(blank)?.SceneObject.Name is not ("LosePanel" or "WinPanel"))
+            throw new InvalidOperationException("The middle of the board is a button of the end panel.");
+        return new LevelOneLayout(play, sound, tile, chain, board, score, levelNumber, pause, resume, menu, blank);
+    }
+
+    private static WorldRegion Button(HeadlessGame game, string name) =>
+        Region(game.Find(name) ?? throw new InvalidOperationException($"No '{name}' is shown in {game.ActiveScene}."));
+
+    private static WorldRegion Region(SceneObject button) =>
+        WorldRegion.Around(button.Transform.Position, button.GetComponent<Collider2D>()!.Size);
+
+    private static WorldRegion Number(HeadlessGame game, string name) =>
+        WorldRegion.Around((game.Find(name) ?? throw new InvalidOperationException($"No '{name}' is shown.")).Transform.Position,
+            s_hudNumberSize);
+
+    private static Vector2 Centre(SceneObject obj) => new(obj.Transform.Position.X, obj.Transform.Position.Y);
+
+    private static void Expect(HeadlessGame game, string scene)
+    {
+        if (game.ActiveScene != scene)
+            throw new InvalidOperationException($"The rehearsal is in {game.ActiveScene}, not {scene}.");
+    }
+
+    private static void Tap(HeadlessGame game, Vector2 point)
+    {
+        game.PointerDown(point);
+        game.Frame();
+        game.PointerUp(point);
+        game.Frame();
+    }
+
+    private static void Drag(HeadlessGame game, IReadOnlyList<Vector2> path)
+    {
+        game.PointerDown(path[0]);
+        for (int i = 0; i < path.Count; i++)
+        {
+            game.PointerMove(path[i]);
+            for (int frame = 0; frame < FramesPerDragPoint; frame++)
+                game.Frame();
+        }
+        game.PointerUp(path[^1]);
+        game.Frame();
+    }
+}

@@ -1,0 +1,31 @@
+using OrchardRush.Desktop.Tests.Process;
+
+namespace OrchardRush.Desktop.Tests.EndToEnd;
+
+[Collection(WindowCollection.Name)]
+public class SavedSettingsTests(XDisplay display)
+{
+    [Fact]
+    public void TheSoundSwitchTurnedOffStaysOffAfterARestart()
+    {
+        var sound = HeadlessRehearsal.LevelOne(HeadlessRehearsal.Seed).Sound;
+        using var data = new TempFolder();
+        PixelGrid on, off;
+        using (var first = GameWindow.Start(display, data.Path, "--time-scale", "4"))
+        {
+            first.WaitForHome();
+            on = first.Capture(sound);
+            first.Click(sound.Centre);
+            first.WaitForChange(sound, on, "the switch turning off");
+            off = first.WaitUntilSteady(sound, "the switch turned off");
+            Assert.Equal(0, first.Quit());
+        }
+
+        using var second = GameWindow.Start(display, data.Path, "--time-scale", "4");
+        second.WaitForHome();
+        var restarted = second.Capture(sound);
+        Assert.True(GameWindow.Same(restarted, off), $"after the restart the switch shows {restarted}, not {off}");
+        Assert.True(GameWindow.Changed(restarted, on), "after the restart the switch is on again");
+        Assert.Equal(1, SavedPreferences.Read(data.Path).Int(ButtonController.SOUNDSTATE));
+    }
+}
