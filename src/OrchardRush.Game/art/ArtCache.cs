@@ -71,7 +71,7 @@ public static class ArtCache
 
     private static void TryStore(string path, GameArt art)
     {
-        string temporary = path + ".tmp";
+        string temporary = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

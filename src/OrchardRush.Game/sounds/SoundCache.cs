@@ -47,7 +47,7 @@ public static class SoundCache
 
     private static void TryStore(string path, AudioClip[] clips)
     {
-        string temporary = path + ".tmp";
+        string temporary = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
