@@ -78,6 +78,7 @@ public static class ArtCache
             using (var writer = new BinaryWriter(File.Create(temporary)))
                 Write(writer, art);
             File.Move(temporary, path, overwrite: true);
+            RemoveOtherBuilds(Path.GetDirectoryName(path)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -111,6 +112,14 @@ public static class ArtCache
         }
         writer.Write(index[art.AdBanner]);
         writer.Write(index[art.AdInterstitial]);
+    }
+
+    // Every build leaves its own files; only this build's are worth their room.
+    private static void RemoveOtherBuilds(string directory)
+    {
+        foreach (string file in Directory.EnumerateFiles(directory, "art-*.bin"))
+            if (!Path.GetFileName(file).Contains(BuildId().ToString(), StringComparison.Ordinal))
+                TryDelete(file);
     }
 
     private static void TryDelete(string path)

@@ -12,13 +12,16 @@ public static class SoundCache
     /// build's copy of the set named <paramref name="name"/>, else made and stored there.</summary>
     public static AudioClip[] LoadOrMake(string directory, string name, Func<AudioClip[]> make)
     {
-        string path = Path.Combine(directory, $"sounds-{name}-{typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId}.bin");
+        string path = Path.Combine(directory, $"sounds-{name}-{BuildId}.bin");
         if (TryLoad(path) is { } cached)
             return cached;
         var clips = make();
         TryStore(path, clips);
         return clips;
     }
+
+    // The sounds are code: any new build may make them differently, so each build keeps its own files.
+    private static string BuildId => typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId.ToString();
 
     private static AudioClip[]? TryLoad(string path)
     {
@@ -64,6 +67,10 @@ public static class SoundCache
                 }
             }
             File.Move(temporary, path, overwrite: true);
+            // Every build leaves its own files; only this build's are worth their room.
+            foreach (string file in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, "sounds-*.bin"))
+                if (!Path.GetFileName(file).Contains(BuildId, StringComparison.Ordinal))
+                    File.Delete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

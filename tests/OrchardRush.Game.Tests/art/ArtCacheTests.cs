@@ -36,4 +36,17 @@ public class ArtCacheTests
         Assert.Equal(new FileInfo(file).Length, Directory.GetFiles(dir.Path).Select(f => new FileInfo(f).Length).Single());
         Assert.True(new FileInfo(file).Length > 1000);
     }
+
+    [Fact]
+    public void StoringThisBuildsArtRemovesOtherBuildsFiles()
+    {
+        using var dir = new TempDataDir();
+        string stale = Path.Combine(dir.Path, "art-00000000-0000-0000-0000-000000000000-40.bin");
+        File.WriteAllText(stale, "an older build's art");
+
+        ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit);
+
+        Assert.False(File.Exists(stale));
+        Assert.Single(Directory.GetFiles(dir.Path));
+    }
 }
