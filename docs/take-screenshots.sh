@@ -40,7 +40,7 @@ play="270 403"; tile="86 217"; pause="491 835"
 shot splash 1.5
 shot home 5.5
 shot map 8.5 -- "6 $play"
-shot play 10.5 --autoplay --time-scale 20
+shot play 11.8 --autoplay --time-scale 20
 shot pause 9 -- "6 $play" "7.2 $tile" "8.5 $pause"
 shot interstitial 34.8 --autoplay --time-scale 4
 # A level won before with two stars and a best of 3650, its target lowered so the run wins without a player.
