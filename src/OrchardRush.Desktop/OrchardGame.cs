@@ -23,6 +23,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private GameFontSet? _fonts;
     private PointerTracker? _pointer;
     private LocalAdNetwork? _ads;
+    private SceneStatsLog? _stats;
     private bool _firstFrameDrawn;
     private bool _exiting;
 
@@ -57,6 +58,9 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _runtime.Boot(GameScenes.First);
         if (_options.LogInput)
             InputLog.Attach();
+        if (_options.LogStats)
+            _stats = new SceneStatsLog(_runtime, () => _renderer.Textures.Count, () => _fonts.AtlasCount, _audio,
+                _options.LogStatsLive, _log.Write);
     }
 
     protected override void Update(GameTime gameTime)
@@ -71,6 +75,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         _runtime!.Frame();
+        _stats?.AfterFrame();
         _ads!.Advance(_clock.LastRealSeconds);
         if (_firstFrameDrawn)
             _schedule.Advance(_clock.LastRealSeconds);

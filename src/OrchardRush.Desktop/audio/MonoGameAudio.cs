@@ -27,6 +27,12 @@ internal sealed class MonoGameAudio : IAudioOutput, IDisposable
             TryCreate(() => new SoundEffect(new byte[2], ProbeSampleRate, AudioChannels.Mono))?.Dispose();
     }
 
+    /// <summary>How many clips have been turned into sounds and are kept.</summary>
+    public int CachedSounds => _effects.Count;
+
+    /// <summary>How many voices are playing or waiting to be stopped.</summary>
+    public int Voices => _voices.Count;
+
     /// <inheritdoc/>
     public void PlayOneShot(AudioClip clip, float volume) => EffectOf(clip)?.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f);
 

@@ -15,6 +15,9 @@ internal sealed class GameFontSet : IDisposable
     private readonly FontSystem _regular = Load(GameFonts.OpenRegular);
     private readonly FontSystem _bold = Load(GameFonts.OpenBold);
 
+    /// <summary>How many glyph atlas textures both faces hold.</summary>
+    public int AtlasCount => _regular.Atlases.Count + _bold.Atlases.Count;
+
     /// <summary>The face at the snapped size nearest to <paramref name="pixelSize"/>, and that size.</summary>
     public (SpriteFontBase Font, int Size) Get(bool bold, float pixelSize)
     {

@@ -46,13 +46,15 @@ internal static class DesktopCommandLine
         var timeScale = Number("--time-scale", "X", $"Game seconds per real second, {MinimumTimeScale} to {MaximumTimeScale} (default {DefaultTimeScale}).",
             MinimumTimeScale, MaximumTimeScale, $"a number from {MinimumTimeScale} to {MaximumTimeScale}");
         var logInput = new Option<bool>("--log-input") { Description = "Diagnostic: log every pointer press and release and every back key." };
+        var logStats = new Option<bool>("--log-stats") { Description = "Diagnostic: log objects, managed memory, GPU textures, sounds and collections each time a scene starts." };
+        var logStatsLive = new Option<bool>("--log-stats-live") { Description = "Diagnostic, with --log-stats: also collect all garbage at each line and log the live managed heap." };
 
         var contactSheet = new Option<string?>("--contact-sheet") { Description = "Write every sprite of the game at its real size for the window to a PNG FILE, then exit.", HelpName = "FILE" };
         var autoPlay = new Option<bool>("--autoplay") { Description = "The game plays itself: it links chains, goes on to the next level after a win and retries after a loss." };
 
         var root = new RootCommand($"{AppInfo.Title}, a fruit-linking puzzle.")
         {
-            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, autoPlay, contactSheet,
+            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, logStats, logStatsLive, autoPlay, contactSheet,
         };
         root.Validators.Add(result =>
         {
@@ -60,6 +62,8 @@ internal static class DesktopCommandLine
                 result.AddError("--windowed and --fullscreen cannot be used together.");
             if (result.GetResult(screenshotAfter) != null && result.GetResult(screenshot) == null)
                 result.AddError("--screenshot-after needs --screenshot FILE.");
+            if (result.GetValue(logStatsLive) && !result.GetValue(logStats))
+                result.AddError("--log-stats-live needs --log-stats.");
         });
 
         var parsed = root.Parse(args);
@@ -83,6 +87,8 @@ internal static class DesktopCommandLine
             ExitAfter = parsed.GetValue(exitAfter),
             TimeScale = parsed.GetValue(timeScale) ?? DefaultTimeScale,
             LogInput = parsed.GetValue(logInput),
+            LogStats = parsed.GetValue(logStats),
+            LogStatsLive = parsed.GetValue(logStatsLive),
             AutoPlay = parsed.GetValue(autoPlay),
             ContactSheetPath = parsed.GetValue(contactSheet) is { } sheet ? Path.GetFullPath(sheet) : null,
         }, 0);

@@ -25,6 +25,12 @@ internal sealed record DesktopOptions
 
     public bool LogInput { get; init; }
 
+    /// <summary>Log a line of object, memory, texture, sound and collection figures each time a scene starts.</summary>
+    public bool LogStats { get; init; }
+
+    /// <summary>With <see cref="LogStats"/>, a full collection before each line's live heap figure.</summary>
+    public bool LogStatsLive { get; init; }
+
     /// <summary>Write a sheet of every sprite, at the window's size, to this PNG and exit.</summary>
     public string? ContactSheetPath { get; init; }
 
