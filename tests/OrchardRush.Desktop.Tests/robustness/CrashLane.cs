@@ -51,7 +51,8 @@ internal sealed class CrashLane(string display, int lane, int kills, Random rand
                 Observe(seen, state, run);
         Assert.True(state.FirstFrame != null, $"{run}: the game never drew its first frame");
         game.Kill();
-        bool insideASave = File.Exists(_data.File(TempName));
+        // A temporary file an earlier kill left stays until the next save; only one this run began counts.
+        bool insideASave = state.SaveStart != null && File.Exists(_data.File(TempName));
         report.Add(r =>
         {
             r.KillsByKind[plan.Kind]++;
