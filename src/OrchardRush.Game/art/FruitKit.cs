@@ -71,6 +71,13 @@ internal static class FruitKit
 
     public static SKPath StemShape(SKPath stem) => Shapes.Outline(stem, StemWidth + OutlineWidth * 2f);
 
+    /// <summary>A one-piece fruit's whole outline: its body with the stem and the leaf on top.</summary>
+    public static SKPath StemmedSilhouette(SKPath body, SKPath stem, SKPath leaf)
+    {
+        using var stemShape = StemShape(stem);
+        return Shapes.Union(body, stemShape, leaf);
+    }
+
     public static void Stem(SKCanvas canvas, SKPath stem)
     {
         Ink.Stroke(canvas, stem, Palette.StemDark, StemWidth + OutlineWidth * 2f);

@@ -9,9 +9,8 @@ internal sealed class PearDesign : FruitDesign
     {
         using var body = Body();
         using var stem = Stem();
-        using var stemShape = FruitKit.StemShape(stem);
         using var leaf = Leaf();
-        return Shapes.Union(body, stemShape, leaf);
+        return FruitKit.StemmedSilhouette(body, stem, leaf);
     }
 
     public override void Paint(SKCanvas canvas)
