@@ -7,6 +7,7 @@ game=src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush
 out=docs/screenshots
 work=$(mktemp -d)
 export ALSA_CONFIG_PATH="$PWD/config/alsa-null.conf"
+export ALSOFT_CONF="$PWD/config/alsoft-null.conf"
 
 Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
 xvfb=$!

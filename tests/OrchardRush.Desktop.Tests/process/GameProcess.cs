@@ -36,6 +36,7 @@ internal sealed class GameProcess : IDisposable
         };
         info.Environment["DISPLAY"] = display;
         info.Environment["ALSA_CONFIG_PATH"] = soundConfig;
+        info.Environment["ALSOFT_CONF"] = TestPaths.NullMixerConfig;
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         return new GameProcess(System.Diagnostics.Process.Start(info)!);

@@ -9,6 +9,8 @@ internal static class TestPaths
 
     public static string NullSoundConfig => Path.Combine(Metadata("RepositoryRoot"), "config", "alsa-null.conf");
 
+    public static string NullMixerConfig => Path.Combine(Metadata("RepositoryRoot"), "config", "alsoft-null.conf");
+
     private static string Metadata(string key) =>
         typeof(TestPaths).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
 }

@@ -31,6 +31,7 @@ internal sealed class WatchedGame : IDisposable
         };
         info.Environment["DISPLAY"] = display;
         info.Environment["ALSA_CONFIG_PATH"] = TestPaths.NullSoundConfig;
+        info.Environment["ALSOFT_CONF"] = TestPaths.NullMixerConfig;
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         _process = System.Diagnostics.Process.Start(info)!;
