@@ -9,6 +9,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        StartupCompilation.Begin(CacheFolder.Path());
         var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
