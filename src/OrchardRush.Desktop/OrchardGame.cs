@@ -11,6 +11,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private const float WorldUnitsTall = 10f;
 
     private readonly DesktopOptions _options;
+    private readonly ContentWarmUp _warmUp;
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowController _window;
     private readonly DesktopLog _log;
@@ -27,10 +28,11 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private bool _firstFrameDrawn;
     private bool _exiting;
 
-    public OrchardGame(DesktopOptions options, TextWriter console)
+    public OrchardGame(DesktopOptions options, DesktopLog log, ContentWarmUp warmUp)
     {
         _options = options;
-        _log = new DesktopLog(options.DataDir, console);
+        _log = log;
+        _warmUp = warmUp;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => _log.Write($"Crashed: {e.ExceptionObject}");
         _schedule = new RunSchedule(options);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
@@ -41,13 +43,16 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _fonts = new GameFontSet();
+        // Opened once the GL context exists: Mesa, setting it up, pins the main thread to each core in turn, and on a
+        // device that never blocks (the null one of headless machines) OpenAL's mixer keeps a core busy. The splash
+        // starts the music in the first frame, so its sound is made on the worker while the scene is built.
+        _audio = new MonoGameAudio(_options.Mute, () => SoundLibrary.Music, _log.Write);
+        _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
         // The art is painted for the viewport's real height, so it is sharp at any window size.
         SceneArt.Use(_window.Layout.Viewport.Height / WorldUnitsTall);
         _ads = new LocalAdNetwork(() => new AdTextures(SceneArt.Current.AdBanner, SceneArt.Current.AdInterstitial));
         _renderer.AddOverlay(_ads);
-        _audio = new MonoGameAudio(_options.Mute, _log.Write);
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
         IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(() => _window.Layout) : _pointer;
         var input = new DesktopInput(pointer, new BackKey(Window, _window.HandleKey), () => _window.Layout, _ads);
@@ -112,7 +117,6 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             _fonts?.Dispose();
             _pointer?.Dispose();
             _signals.Dispose();
-            _log.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -15,8 +15,9 @@ internal static class Program
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
             return WriteContactSheet(sheet, options.WindowSize.Height / WorldUnitsTall);
-        ContentWarmUp.Start(options.WindowSize.Height / WorldUnitsTall);
-        using var game = new OrchardGame(options, Console.Error);
+        using var log = new DesktopLog(options.DataDir, Console.Error);
+        var warmUp = ContentWarmUp.Start(options.WindowSize.Height / WorldUnitsTall);
+        using var game = new OrchardGame(options, log, warmUp);
         game.Run();
         return 0;
     }

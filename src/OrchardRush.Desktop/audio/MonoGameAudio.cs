@@ -13,22 +13,36 @@ internal sealed class MonoGameAudio : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly Action<string> _log;
+    private readonly Task _opening;
     private bool _silent;
     private int _nextVoice;
 
     private sealed record Voice(SoundEffectInstance? Instance, float Volume);
 
-    /// <summary>Opens the sound device now, so a missing one is reported at launch; <paramref name="mute"/> opens none.</summary>
-    public MonoGameAudio(bool mute, Action<string> log)
+    /// <summary>Starts opening the sound device on a worker thread, and making the sound of <paramref name="preload"/>'s
+    /// clip once it is open; the first sound played waits for both. A missing device is logged once, at launch;
+    /// <paramref name="mute"/> opens none.</summary>
+    public MonoGameAudio(bool mute, Func<AudioClip>? preload, Action<string> log)
     {
         _log = log;
         _silent = mute;
-        if (!mute)
+        _opening = mute ? Task.CompletedTask : Task.Run(() =>
+        {
             TryCreate(() => new SoundEffect(new byte[2], ProbeSampleRate, AudioChannels.Mono))?.Dispose();
+            if (preload != null)
+                _ = MakeEffect(preload());
+        });
     }
 
     /// <summary>How many clips have been turned into sounds and are kept.</summary>
-    public int CachedSounds => _effects.Count;
+    public int CachedSounds
+    {
+        get
+        {
+            WaitForDevice();
+            return _effects.Count;
+        }
+    }
 
     /// <summary>How many voices are playing or waiting to be stopped.</summary>
     public int Voices => _voices.Count;
@@ -69,6 +83,7 @@ internal sealed class MonoGameAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        WaitForDevice();
         foreach (var voice in _voices.Values)
             voice.Instance?.Dispose();
         _voices.Clear();
@@ -78,6 +93,14 @@ internal sealed class MonoGameAudio : IAudioOutput, IDisposable
     }
 
     private SoundEffect? EffectOf(AudioClip clip)
+    {
+        WaitForDevice();
+        return MakeEffect(clip);
+    }
+
+    private void WaitForDevice() => _opening.GetAwaiter().GetResult();
+
+    private SoundEffect? MakeEffect(AudioClip clip)
     {
         if (_silent || clip.Samples.Length == 0)
             return null;

@@ -3,13 +3,14 @@ using System.Globalization;
 namespace OrchardRush.Desktop;
 
 /// <summary>The platform log: each line goes to standard error and to orchard-rush.log in the data folder. The
-/// previous run's file is kept beside it.</summary>
+/// previous run's file is kept beside it. Any thread may write: worker threads and the crash handler do.</summary>
 internal sealed class DesktopLog : IDisposable
 {
     public const string FileName = "orchard-rush.log";
     public const string PreviousFileName = "orchard-rush.previous.log";
 
     private readonly TextWriter _console;
+    private readonly Lock _lock = new();
     private StreamWriter? _file;
 
     public DesktopLog(string dataDir, TextWriter console)
@@ -32,22 +33,28 @@ internal sealed class DesktopLog : IDisposable
     public void Write(string line)
     {
         string stamped = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}";
-        _console.WriteLine(stamped);
-        try
+        lock (_lock)
         {
-            _file?.WriteLine(stamped);
-        }
-        catch (IOException)
-        {
-            // A full disk ends the file log; standard error goes on.
-            _file?.Dispose();
-            _file = null;
+            _console.WriteLine(stamped);
+            try
+            {
+                _file?.WriteLine(stamped);
+            }
+            catch (IOException)
+            {
+                // A full disk ends the file log; standard error goes on.
+                _file?.Dispose();
+                _file = null;
+            }
         }
     }
 
     public void Dispose()
     {
-        _file?.Dispose();
-        _file = null;
+        lock (_lock)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
     }
 }

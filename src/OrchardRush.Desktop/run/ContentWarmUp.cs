@@ -1,10 +1,15 @@
 namespace OrchardRush.Desktop;
 
-/// <summary>Gets the art and the sounds ready on worker threads while the window opens: from the cache folder when an
-/// earlier launch of this build left them there, else painted and made, which takes longer than opening the window.</summary>
-internal static class ContentWarmUp
+/// <summary>Gets the art, the sounds and the fonts ready on worker threads while the window opens: the art and the
+/// sounds from the cache folder when an earlier launch of this build left them there, else painted and made, which
+/// takes longer than opening the window.</summary>
+internal sealed class ContentWarmUp
 {
-    public static void Start(float pixelsPerUnit)
+    private ContentWarmUp(Task<GameFontSet> fonts) => Fonts = fonts;
+
+    public Task<GameFontSet> Fonts { get; }
+
+    public static ContentWarmUp Start(float pixelsPerUnit)
     {
         string cache = CacheFolder.Path();
         SceneArt.CacheIn(cache);
@@ -12,5 +17,6 @@ internal static class ContentWarmUp
         SceneArt.Use(pixelsPerUnit);
         _ = Task.Run(() => SceneArt.Current);
         _ = Task.Run(() => (SoundLibrary.Effects, SoundLibrary.Music));
+        return new ContentWarmUp(Task.Run(() => new GameFontSet()));
     }
 }
