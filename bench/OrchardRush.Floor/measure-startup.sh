@@ -2,6 +2,9 @@
 # Start-up to the first drawn frame, ours against the floor program, alternating, RUNS times each on one Xvfb.
 # Needs a Release build: dotnet build OrchardRush.slnx -c Release (or OURS= and FLOOR= naming other builds of the
 # two programs). Prints each run and the medians in ms.
+# The game keeps its art, sounds and start-up profile in a cache folder. The runs share one, filled by a launch
+# that is not measured, as any launch after a build's first finds it; COLD=1 gives every run an empty one instead,
+# as the first launch of a build finds it. Each run starts on an empty data folder (a new player).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 runs=${RUNS:-5}
@@ -16,6 +19,7 @@ xvfb=$!
 trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
 for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
 export DISPLAY=":$(cat "$work/display")"
+export XDG_CACHE_HOME="$work/cache"
 
 # Milliseconds from just before exec to the first frame the program reports drawing.
 startup() {
@@ -33,7 +37,9 @@ startup() {
 median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
 
 : >"$work/ours"; : >"$work/floor"
+[ "${COLD:-0}" = 1 ] || startup "$ours" --data-dir "$work/data0" >/dev/null
 for i in $(seq "$runs"); do
+  [ "${COLD:-0}" = 1 ] && rm -rf "$XDG_CACHE_HOME/orchard-rush"
   f=$(startup "$floor")
   o=$(startup "$ours" --data-dir "$work/data$i")
   echo "run $i: floor $f ms, ours $o ms"
