@@ -49,6 +49,21 @@ public class ExitTests(XDisplay display)
     }
 
     [Fact]
+    public void ACacheFolderThatCannotBeMadeOnlyCostsSpeed()
+    {
+        using var data = DataWithUnsavedPreferences();
+        File.WriteAllText(data.File("not-a-folder"), "");
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = data.File("not-a-folder") };
+        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, environment,
+            "--data-dir", data.Path, "--exit-after", "1");
+
+        Assert.Equal(0, game.WaitForExit());
+
+        AssertPreferencesSaved(data);
+        Assert.Contains(game.Lines, line => line.Contains("First frame drawn", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ContactSheetWritesEverySpriteToAPngAndExits()
     {
         using var data = new TempFolder();

@@ -25,7 +25,12 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    public static GameProcess Start(string display, string soundConfig, params string[] args)
+    public static GameProcess Start(string display, string soundConfig, params string[] args) =>
+        Start(display, soundConfig, new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the game with <paramref name="environment"/> added to what it inherits.</summary>
+    public static GameProcess Start(string display, string soundConfig, IReadOnlyDictionary<string, string> environment,
+        params string[] args)
     {
         var info = new ProcessStartInfo(TestPaths.DesktopExecutable)
         {
@@ -37,6 +42,8 @@ internal sealed class GameProcess : IDisposable
         info.Environment["DISPLAY"] = display;
         info.Environment["ALSA_CONFIG_PATH"] = soundConfig;
         info.Environment["ALSOFT_CONF"] = TestPaths.NullMixerConfig;
+        foreach (var (name, value) in environment)
+            info.Environment[name] = value;
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         return new GameProcess(System.Diagnostics.Process.Start(info)!);
