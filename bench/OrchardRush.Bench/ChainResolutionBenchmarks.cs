@@ -1,6 +1,11 @@
 using BenchmarkDotNet.Attributes;
 using OrchardRush.Engine;
 using System.Numerics;
+using OrchardRush.Board;
+using OrchardRush.Chain;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Bench;
 

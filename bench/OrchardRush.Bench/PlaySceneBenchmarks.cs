@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using OrchardRush.Engine;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Bench;
 

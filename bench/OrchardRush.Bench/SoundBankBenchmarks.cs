@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using OrchardRush.Engine;
 using OrchardRush.Sounds;
+using OrchardRush.Audio;
 
 namespace OrchardRush.Bench;
 

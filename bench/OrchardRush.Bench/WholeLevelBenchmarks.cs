@@ -1,5 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using OrchardRush.Engine;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Bench;
 

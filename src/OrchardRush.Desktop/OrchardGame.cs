@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using OrchardRush.Engine;
+using OrchardRush.Audio;
+using OrchardRush.SceneContent;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Desktop;
 

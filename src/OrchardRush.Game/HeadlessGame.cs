@@ -1,3 +1,8 @@
+using OrchardRush.AdPlacement;
+using OrchardRush.Audio;
+using OrchardRush.Autoplay;
+using OrchardRush.SceneContent;
+
 namespace OrchardRush;
 
 /// <summary>The real game on headless backends: a fixed 1/60 s frame, a seed, scripted input at world points, and

@@ -1,3 +1,7 @@
+using OrchardRush.Audio;
+using OrchardRush.Level;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class HeadlessGameTests

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 using OrchardRush.Engine;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Desktop;
 

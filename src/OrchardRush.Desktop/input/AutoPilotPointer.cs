@@ -1,4 +1,5 @@
 using NVector2 = System.Numerics.Vector2;
+using OrchardRush.Autoplay;
 
 namespace OrchardRush.Desktop;
 

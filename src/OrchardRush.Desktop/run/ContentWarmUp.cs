@@ -1,3 +1,6 @@
+using OrchardRush.Audio;
+using OrchardRush.SceneContent;
+
 namespace OrchardRush.Desktop;
 
 /// <summary>Gets the art, the sounds and the fonts ready on worker threads while the window opens: the art and the

@@ -1,5 +1,7 @@
 using System.Globalization;
 using OrchardRush.Engine;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Desktop;
 

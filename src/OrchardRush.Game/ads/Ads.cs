@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.AdPlacement;
 
 /// <summary>Put in a scene to get a fresh interstitial and the banner when it starts.</summary>
 public sealed class Ads : Behaviour

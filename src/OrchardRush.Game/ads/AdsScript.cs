@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.AdPlacement;
 
 /// <summary>Owns the banner and the interstitial; every failure of the network is swallowed here.</summary>
 public sealed class AdsScript : Behaviour

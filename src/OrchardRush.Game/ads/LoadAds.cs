@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.AdPlacement;
 
 /// <summary>A kept object whose only work is the frame rate, which even a copy that removes itself sets.</summary>
 public sealed class LoadAds : Behaviour

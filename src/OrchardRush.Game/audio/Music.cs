@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Audio;
 
 /// <summary>The background track: it plays by itself from creation; the game only mutes and unmutes it.</summary>
 public sealed class Music : Behaviour

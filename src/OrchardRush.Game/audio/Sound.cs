@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Audio;
 
 /// <summary>Plays the game's sound effects, one clip per game event, unless effects are switched off.</summary>
 public sealed class Sound : Behaviour

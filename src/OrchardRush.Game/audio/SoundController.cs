@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Audio;
 
 /// <summary>Keeps the audio object alive across scenes.</summary>
 public sealed class SoundController : Behaviour

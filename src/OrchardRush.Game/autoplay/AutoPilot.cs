@@ -1,4 +1,10 @@
-namespace OrchardRush;
+using OrchardRush.Board;
+using OrchardRush.Chain;
+using OrchardRush.Level;
+using OrchardRush.LevelMap;
+using OrchardRush.Screens;
+
+namespace OrchardRush.Autoplay;
 
 /// <summary>Plays the game through the pointer as a decent player would: links the best chain it sees, taps through
 /// the menus to the next level after a win and retries after a loss.</summary>

@@ -1,4 +1,6 @@
-namespace OrchardRush;
+using OrchardRush.Board;
+
+namespace OrchardRush.Autoplay;
 
 /// <summary>Finds a long chain on the board the way a decent player would: the longest path of linked fruits it
 /// can find within a search budget, preferring chains that earn a power.</summary>

@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Autoplay;
 
 /// <summary>One press-drag-release of the pointer through world points, a few frames per point as a hand would.</summary>
 public sealed class Gesture

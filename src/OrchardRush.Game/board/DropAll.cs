@@ -1,4 +1,7 @@
-namespace OrchardRush;
+using OrchardRush.Chain;
+using OrchardRush.Effects;
+
+namespace OrchardRush.Board;
 
 /// <summary>The refill trigger: a countdown that every removal restarts, so the gravity pass comes once the
 /// removals of a resolution have stopped.</summary>

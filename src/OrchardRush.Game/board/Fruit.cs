@@ -1,4 +1,7 @@
-namespace OrchardRush;
+using OrchardRush.Chain;
+using OrchardRush.Effects;
+
+namespace OrchardRush.Board;
 
 /// <summary>One fruit of the board: its cell, type and power, its tag and looks, its removal and its gravity step.</summary>
 public sealed class Fruit : Behaviour

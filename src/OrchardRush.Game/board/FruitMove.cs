@@ -1,4 +1,6 @@
-namespace OrchardRush;
+using OrchardRush.Chain;
+
+namespace OrchardRush.Board;
 
 /// <summary>A fruit's straight, constant-speed fall to its target row; the flagged landing opens the board.</summary>
 public sealed class FruitMove : Behaviour

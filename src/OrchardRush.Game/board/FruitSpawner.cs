@@ -1,4 +1,8 @@
-namespace OrchardRush;
+using OrchardRush.Chain;
+using OrchardRush.Effects;
+using OrchardRush.Progress;
+
+namespace OrchardRush.Board;
 
 /// <summary>The board: the 7×7 grid of fruits, the level's palette, the respawn queues and the making of power
 /// fruits. The 49 fruits cloned at the start are recycled for the whole level.</summary>

@@ -1,4 +1,7 @@
-namespace OrchardRush;
+using OrchardRush.Audio;
+using OrchardRush.Board;
+
+namespace OrchardRush.Chain;
 
 public sealed partial class GameController
 {

@@ -1,4 +1,9 @@
-namespace OrchardRush;
+using OrchardRush.Audio;
+using OrchardRush.Board;
+using OrchardRush.Effects;
+using OrchardRush.Sounds;
+
+namespace OrchardRush.Chain;
 
 public sealed partial class GameController
 {

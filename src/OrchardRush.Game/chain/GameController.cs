@@ -1,4 +1,6 @@
-namespace OrchardRush;
+using OrchardRush.Board;
+
+namespace OrchardRush.Chain;
 
 /// <summary>The play scene's chain controller: reads the pointer, builds the chain with its link lines, resolves it
 /// on release and fires the powers it sets off.</summary>

@@ -1,6 +1,10 @@
 using System.Globalization;
+using OrchardRush.Board;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Sounds;
 
-namespace OrchardRush;
+namespace OrchardRush.Effects;
 
 /// <summary>The play scene's effects, score popups and HUD numbers. Score popups are the only way points reach the
 /// level score.</summary>

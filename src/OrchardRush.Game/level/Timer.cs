@@ -1,6 +1,11 @@
 using System.Drawing;
+using OrchardRush.AdPlacement;
+using OrchardRush.Audio;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+using OrchardRush.Sounds;
 
-namespace OrchardRush;
+namespace OrchardRush.Level;
 
 /// <summary>The level clock: counts down, draws the time bar, warns near the end, pauses and resumes, handles the
 /// play scene's back key, and settles the level when the time is up.</summary>

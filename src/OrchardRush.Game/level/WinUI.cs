@@ -1,6 +1,8 @@
 using System.Globalization;
+using OrchardRush.Progress;
+using OrchardRush.Sounds;
 
-namespace OrchardRush;
+namespace OrchardRush.Level;
 
 /// <summary>The win panel: writes the level's score, target and best score, then brings in the earned stars.</summary>
 public sealed class WinUI : Behaviour

@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.LevelMap;
 
 /// <summary>The page strip: slides to a page by a fixed step per frame and lands exactly on it.</summary>
 public sealed class GroupMap : Behaviour

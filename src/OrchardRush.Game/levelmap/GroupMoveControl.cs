@@ -1,4 +1,8 @@
-namespace OrchardRush;
+using OrchardRush.AdPlacement;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+
+namespace OrchardRush.LevelMap;
 
 /// <summary>The map scene: builds the pages of level tiles, shows the page buttons that apply, turns pages on their
 /// press, and leaves for the home scene on the back key.</summary>

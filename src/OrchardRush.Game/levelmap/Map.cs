@@ -1,4 +1,8 @@
-namespace OrchardRush;
+using OrchardRush.Audio;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+
+namespace OrchardRush.LevelMap;
 
 /// <summary>A level tile: shows its level's number, lock state and stars, and starts the level when it is pressed
 /// and released over itself. Locked tiles ignore the pointer.</summary>

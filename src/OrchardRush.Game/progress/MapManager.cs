@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Progress;
 
 /// <summary>The level table in the preferences store: its key layout, first-start seeding and the record updates.</summary>
 public static class MapManager

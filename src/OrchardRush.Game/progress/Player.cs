@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Progress;
 
 /// <summary>The in-memory record of one level, as the level table stores it.</summary>
 public sealed class Player

@@ -1,4 +1,9 @@
-namespace OrchardRush;
+using OrchardRush.Audio;
+using OrchardRush.Effects;
+using OrchardRush.Level;
+using OrchardRush.Sounds;
+
+namespace OrchardRush.Progress;
 
 /// <summary>The level being played: its record, its target and the running score, which outlive the play scene.</summary>
 public sealed class PlayerInfo : Behaviour

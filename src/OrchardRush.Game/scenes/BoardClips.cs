@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 /// <summary>The fruit's two clips: the held pulse and the landing squash.</summary>
 internal static class BoardClips

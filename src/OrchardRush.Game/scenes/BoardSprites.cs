@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using OrchardRush.Art;
 
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 /// <summary>Every picture of the board, its effects and score popups, from the artwork, with the popups' units
 /// digits placed off centre. Made once per painting of the art, so every launch shares it.</summary>

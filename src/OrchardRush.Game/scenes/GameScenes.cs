@@ -1,4 +1,6 @@
-namespace OrchardRush;
+using OrchardRush.Screens;
+
+namespace OrchardRush.SceneContent;
 
 /// <summary>Every scene of the game, registered by name; the splash scene comes first.</summary>
 public static class GameScenes

@@ -1,4 +1,7 @@
-namespace OrchardRush;
+using OrchardRush.AdPlacement;
+using OrchardRush.Screens;
+
+namespace OrchardRush.SceneContent;
 
 /// <summary>The home scene: the orchard with the title, play, the two switches, rate and more.</summary>
 internal static class HomeScene

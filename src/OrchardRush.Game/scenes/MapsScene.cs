@@ -1,6 +1,8 @@
 using OrchardRush.Art;
+using OrchardRush.LevelMap;
+using OrchardRush.Screens;
 
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 /// <summary>The level-select map: a strip of pages of level tiles, the page buttons and the way back home.</summary>
 internal static class MapsScene

@@ -1,4 +1,9 @@
-namespace OrchardRush;
+using OrchardRush.Audio;
+using OrchardRush.Level;
+using OrchardRush.LevelMap;
+using OrchardRush.Screens;
+
+namespace OrchardRush.SceneContent;
 
 /// <summary>The animation clips of the menus, tiles, panels, warning and stars. Clips are immutable, so every scene
 /// shares these. Each starts at the neutral pose, so the frame in which an object is shown never jumps.</summary>

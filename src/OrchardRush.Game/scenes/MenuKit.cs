@@ -1,6 +1,7 @@
 using OrchardRush.Art;
+using OrchardRush.Screens;
 
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 /// <summary>Pieces the menu scenes are built from: a stretched background, buttons and text.</summary>
 internal static class MenuKit

@@ -1,6 +1,6 @@
 using OrchardRush.Art;
 
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 /// <summary>What the menus draw besides the artwork: the text colour, the shade behind panels, the fade, and the
 /// artwork's switches in the order the game's switch table takes them.</summary>

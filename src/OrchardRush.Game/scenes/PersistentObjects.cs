@@ -1,4 +1,8 @@
-namespace OrchardRush;
+using OrchardRush.AdPlacement;
+using OrchardRush.Audio;
+using OrchardRush.Screens;
+
+namespace OrchardRush.SceneContent;
 
 /// <summary>The objects that live for the whole run: effects, music, the menu buttons, the ads and the frame rate.
 /// The splash scene brings them first; the home scene brings them again, and its copies remove themselves, so the

@@ -1,4 +1,9 @@
-namespace OrchardRush;
+using OrchardRush.Art;
+using OrchardRush.Board;
+using OrchardRush.Chain;
+using OrchardRush.Effects;
+
+namespace OrchardRush.SceneContent;
 
 /// <summary>The board half of the play scene: background, fruits, chain, effects, score popups and the HUD.</summary>
 internal static class PlayBoardContent

@@ -1,6 +1,6 @@
 using OrchardRush.Art;
 
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 /// <summary>Where the play scene's parts sit. Depth runs toward the camera as z falls: the orchard behind everything,
 /// the board at 0, the HUD that hides the fruits waiting above the board in front of it, the panels in front of all.</summary>

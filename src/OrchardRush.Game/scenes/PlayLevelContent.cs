@@ -1,6 +1,10 @@
 using OrchardRush.Art;
+using OrchardRush.AdPlacement;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
 
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 /// <summary>The level half of the play scene: play state, clock, warning, the pause button and the three panels.
 /// Every panel starts hidden and, when shown, covers the whole screen with a collider so the board takes no input

@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 internal static class PlayScene
 {

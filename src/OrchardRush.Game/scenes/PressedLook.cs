@@ -1,6 +1,6 @@
 using OrchardRush.Art;
 
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 /// <summary>Shows a button's pressed art while the pointer that went down on it is held.</summary>
 internal sealed class PressedLook : Behaviour

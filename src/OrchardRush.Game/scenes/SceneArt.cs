@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using OrchardRush.Art;
 
-namespace OrchardRush;
+using System.Threading;
+
+namespace OrchardRush.SceneContent;
 
 /// <summary>The artwork the scenes are built from, painted once per resolution for the whole process: art never
 /// changes, so every launch shares it.</summary>

@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.SceneContent;
 
 /// <summary>Pieces every scene builder uses.</summary>
 internal static class SceneKit

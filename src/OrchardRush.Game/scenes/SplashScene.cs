@@ -1,4 +1,7 @@
-namespace OrchardRush;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+
+namespace OrchardRush.SceneContent;
 
 /// <summary>The first scene: the splash art with the title, the level table's seeding, the objects that live for
 /// the whole run, and the wait that fades into the home scene.</summary>

@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Screens;
 
 /// <summary>Switches an animation off when scene content asks, e.g. an event at the end of a clip.</summary>
 public sealed class AnimationDisable : Behaviour

@@ -1,4 +1,6 @@
-namespace OrchardRush;
+using OrchardRush.Audio;
+
+namespace OrchardRush.Screens;
 
 /// <summary>The in-game pause button: animates on press and release and pauses when released over itself. It has
 /// its own press handling, outside the menu input lock.</summary>

@@ -1,4 +1,9 @@
-namespace OrchardRush;
+using OrchardRush.Audio;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Sounds;
+
+namespace OrchardRush.Screens;
 
 /// <summary>What the buttons do: the store page, the two switches, pause and resume, and the scene changes. The
 /// timed ones lock the menu buttons for the press animation and click, then act; the caller runs them on the kept

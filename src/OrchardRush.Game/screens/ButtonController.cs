@@ -1,4 +1,6 @@
-namespace OrchardRush;
+using OrchardRush.Audio;
+
+namespace OrchardRush.Screens;
 
 /// <summary>The menu buttons of every scene, recognised by object name: a button fires when the pointer goes down
 /// and comes up over objects of the same name, unless a scene-change sequence holds the input lock.</summary>

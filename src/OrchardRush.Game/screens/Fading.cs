@@ -1,6 +1,6 @@
 using System.Drawing;
 
-namespace OrchardRush;
+namespace OrchardRush.Screens;
 
 /// <summary>A full-screen overlay that fades between transparent and opaque in every GUI pass.</summary>
 public sealed class Fading : Behaviour

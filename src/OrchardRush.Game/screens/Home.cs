@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Screens;
 
 /// <summary>The home scene: shows and applies the stored switches when it starts; the back key quits.</summary>
 public sealed class Home : Behaviour

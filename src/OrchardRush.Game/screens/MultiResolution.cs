@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Screens;
 
 /// <summary>Stretches its object across the screen's width, against the 720 × 1280 design size.</summary>
 public sealed class MultiResolution : Behaviour

@@ -1,4 +1,6 @@
-namespace OrchardRush;
+using OrchardRush.Level;
+
+namespace OrchardRush.Screens;
 
 /// <summary>A result or pause panel's animation; on the pause panel it also shows and applies the stored switches
 /// the first time the panel is shown.</summary>

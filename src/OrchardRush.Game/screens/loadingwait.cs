@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Screens;
 
 #pragma warning disable CS8981 // The class name is given letter for letter.
 /// <summary>The splash scene's wait: after a while it fades the screen out and opens the home scene.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OrchardRush.Desktop;
+using OrchardRush.AdPlacement;
 
 namespace OrchardRush.Desktop.Tests.Ads;
 

@@ -3,6 +3,7 @@ using System.Drawing;
 using System.Globalization;
 using System.Numerics;
 using OrchardRush.Desktop.Tests.Process;
+using OrchardRush.AdPlacement;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using OrchardRush.Desktop.Tests.Process;
+using OrchardRush.Autoplay;
+using OrchardRush.Board;
+using OrchardRush.Level;
+using OrchardRush.LevelMap;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 

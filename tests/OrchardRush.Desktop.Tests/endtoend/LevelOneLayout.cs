@@ -1,4 +1,6 @@
 using System.Numerics;
+using OrchardRush.Audio;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 

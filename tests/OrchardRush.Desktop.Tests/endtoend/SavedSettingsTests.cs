@@ -1,4 +1,6 @@
 using OrchardRush.Desktop.Tests.Process;
+using OrchardRush.Audio;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
+using OrchardRush.Progress;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Desktop.Tests.Robustness;
 

@@ -1,3 +1,5 @@
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Desktop.Tests.Robustness;
 
 /// <summary>A level's saved result, as the preferences file holds it.</summary>

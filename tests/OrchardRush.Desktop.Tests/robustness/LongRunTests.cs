@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
 using Xunit.Abstractions;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Desktop.Tests.Robustness;
 

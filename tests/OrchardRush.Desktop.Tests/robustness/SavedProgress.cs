@@ -1,4 +1,6 @@
 using System.Text.Json;
+using OrchardRush.Progress;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Desktop.Tests.Robustness;
 

@@ -1,4 +1,5 @@
 using OrchardRush.Art;
+using OrchardRush.Board;
 
 namespace OrchardRush.Game.Tests;
 

@@ -1,5 +1,6 @@
 using OrchardRush.Art;
 using OrchardRush.Engine;
+using OrchardRush.Board;
 
 namespace OrchardRush.Game.Tests.Art;
 

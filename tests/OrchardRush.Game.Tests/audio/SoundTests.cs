@@ -1,3 +1,6 @@
+using OrchardRush.Audio;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class SoundTests

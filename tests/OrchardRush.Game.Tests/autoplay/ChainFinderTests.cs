@@ -1,3 +1,5 @@
+using OrchardRush.Autoplay;
+
 namespace OrchardRush.Game.Tests;
 
 public class ChainFinderTests

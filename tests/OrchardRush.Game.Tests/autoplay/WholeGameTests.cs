@@ -1,3 +1,9 @@
+using OrchardRush.Level;
+using OrchardRush.LevelMap;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Game.Tests;
 
 /// <summary>The game played from the splash as a player would, through the pointer and the back key.</summary>

@@ -1,3 +1,8 @@
+using OrchardRush.Board;
+using OrchardRush.Level;
+using OrchardRush.SceneContent;
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Game.Tests;
 
 public class BoardSoakTests

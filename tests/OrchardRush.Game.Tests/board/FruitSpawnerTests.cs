@@ -1,3 +1,5 @@
+using OrchardRush.Board;
+
 namespace OrchardRush.Game.Tests;
 
 public class FruitSpawnerTests

@@ -1,3 +1,6 @@
+using OrchardRush.Board;
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Game.Tests;
 
 public class GravityAndRefillTests

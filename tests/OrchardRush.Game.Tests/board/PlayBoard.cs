@@ -1,3 +1,13 @@
+using OrchardRush.Audio;
+using OrchardRush.Board;
+using OrchardRush.Chain;
+using OrchardRush.Effects;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.SceneContent;
+using OrchardRush.Screens;
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Game.Tests;
 
 /// <summary>A fresh launch on the play scene with the board at hand: cells and their world points, a player's

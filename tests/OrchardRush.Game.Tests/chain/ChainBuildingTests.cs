@@ -1,3 +1,6 @@
+using OrchardRush.Board;
+using OrchardRush.SceneContent;
+
 namespace OrchardRush.Game.Tests;
 
 public class ChainBuildingTests

@@ -1,3 +1,9 @@
+using OrchardRush.Board;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.SceneContent;
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Game.Tests;
 
 public class ChainResolutionTests

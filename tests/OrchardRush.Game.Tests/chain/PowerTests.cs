@@ -1,3 +1,5 @@
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Game.Tests;
 
 public class PowerTests

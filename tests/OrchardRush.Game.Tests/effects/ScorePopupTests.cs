@@ -1,3 +1,7 @@
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Game.Tests;
 
 public class ScorePopupTests

@@ -1,3 +1,7 @@
+using OrchardRush.AdPlacement;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+
 namespace OrchardRush.Game.Tests;
 
 public class ResultTests

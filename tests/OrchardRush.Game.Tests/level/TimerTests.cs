@@ -1,3 +1,7 @@
+using OrchardRush.Level;
+using OrchardRush.SceneContent;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class TimerTests

@@ -1,4 +1,6 @@
 using System.Text;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;
 

@@ -1,3 +1,6 @@
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class MapManagerTests

@@ -1,3 +1,7 @@
+using OrchardRush.Board;
+using OrchardRush.Chain;
+using OrchardRush.SceneContent;
+
 namespace OrchardRush.Game.Tests;
 
 /// <summary>What a settled board must look like: its 49 fruits, one in every cell at its own position, tagged free and

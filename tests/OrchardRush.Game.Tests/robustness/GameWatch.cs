@@ -1,3 +1,9 @@
+using OrchardRush.AdPlacement;
+using OrchardRush.Audio;
+using OrchardRush.Chain;
+using OrchardRush.Level;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 /// <summary>Checks the game between frames and keeps a tally of what the fuzz reached: the board whole whenever it

@@ -1,4 +1,7 @@
 using System.Text;
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;
 

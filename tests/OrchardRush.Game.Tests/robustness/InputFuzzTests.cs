@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Xunit.Abstractions;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;
 

@@ -1,3 +1,7 @@
+using OrchardRush.LevelMap;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class LevelTableRepairTests

@@ -1,3 +1,6 @@
+using OrchardRush.Board;
+using OrchardRush.Chain;
+
 namespace OrchardRush.Game.Tests;
 
 /// <summary>Random input, one pointer event a frame at most: presses anywhere on the visible screen, then a tap, a

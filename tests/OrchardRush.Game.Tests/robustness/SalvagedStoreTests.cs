@@ -1,3 +1,5 @@
+using OrchardRush.Progress;
+
 namespace OrchardRush.Game.Tests;
 
 public class SalvagedStoreTests

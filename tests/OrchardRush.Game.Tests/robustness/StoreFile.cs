@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;
 

@@ -1,3 +1,8 @@
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Game.Tests;
 
 /// <summary>A headless game on a store of its own, started through the splash's first frame (which seeds the level

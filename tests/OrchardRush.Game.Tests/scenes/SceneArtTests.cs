@@ -1,3 +1,6 @@
+using OrchardRush.Level;
+using OrchardRush.SceneContent;
+
 namespace OrchardRush.Game.Tests;
 
 public class SceneArtTests

@@ -1,3 +1,8 @@
+using OrchardRush.AdPlacement;
+using OrchardRush.Audio;
+using OrchardRush.SceneContent;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class SceneContentTests

@@ -1,5 +1,10 @@
 using OrchardRush.Art;
 using SkiaSharp;
+using OrchardRush.Effects;
+using OrchardRush.Progress;
+using OrchardRush.SceneContent;
+using OrchardRush.Screens;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 

@@ -1,3 +1,8 @@
+using OrchardRush.Level;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+using OrchardRush.Sounds;
+
 namespace OrchardRush.Game.Tests;
 
 public class ButtonActionTests

@@ -1,3 +1,6 @@
+using OrchardRush.Level;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class FocusLossTests

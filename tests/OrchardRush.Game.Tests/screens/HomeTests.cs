@@ -1,3 +1,6 @@
+using OrchardRush.AdPlacement;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class HomeTests

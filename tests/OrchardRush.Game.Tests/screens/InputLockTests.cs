@@ -1,3 +1,7 @@
+using OrchardRush.Level;
+using OrchardRush.LevelMap;
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class InputLockTests

@@ -1,3 +1,5 @@
+using OrchardRush.Screens;
+
 namespace OrchardRush.Game.Tests;
 
 public class SplashTests

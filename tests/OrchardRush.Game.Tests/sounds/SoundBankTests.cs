@@ -1,5 +1,6 @@
 using OrchardRush.Engine;
 using OrchardRush.Sounds;
+using OrchardRush.Audio;
 
 namespace OrchardRush.Game.Tests.Sounds;
 

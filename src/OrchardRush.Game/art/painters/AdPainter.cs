@@ -1,4 +1,5 @@
 using SkiaSharp;
+using OrchardRush.Board;
 
 namespace OrchardRush.Art;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OrchardRush.Engine;
+using OrchardRush.Board;
 
 namespace OrchardRush.Art;
 

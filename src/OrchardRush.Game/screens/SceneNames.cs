@@ -1,4 +1,4 @@
-namespace OrchardRush;
+namespace OrchardRush.Screens;
 
 /// <summary>The names the scenes are loaded by.</summary>
 public static class SceneNames

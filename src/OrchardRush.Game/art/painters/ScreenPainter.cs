@@ -1,4 +1,5 @@
 using SkiaSharp;
+using OrchardRush.Screens;
 
 namespace OrchardRush.Art;
 

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using OrchardRush.Screens;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Art;
 

@@ -1,4 +1,7 @@
 using OrchardRush.Sounds;
+using OrchardRush.Audio;
+
+using System.Threading;
 
 namespace OrchardRush;
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Art;
 
