@@ -1,9 +1,8 @@
-using BenchmarkDotNet.Attributes;
-using OrchardRush.Engine;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using OrchardRush.Board;
 using OrchardRush.Chain;
-using OrchardRush.Level;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
 
@@ -15,6 +14,7 @@ namespace OrchardRush.Bench;
 /// are for the game as it runs after its first seconds.</remarks>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 300, iterationCount: 100)]
+[SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet disposes the game in [GlobalCleanup].")]
 public class ChainResolutionBenchmarks
 {
     // The resolution's length in frames: fixed, since the chain, the power and the refilled cells never change.

@@ -1,6 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
-using OrchardRush.Engine;
-using OrchardRush.Level;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
 
@@ -9,6 +8,7 @@ namespace OrchardRush.Bench;
 /// <summary>One frame of the play scene with its clock running and nothing to do: the board settled, no input.</summary>
 /// <remarks>The frames of a chain resolving are measured by <see cref="ChainResolutionBenchmarks"/>.</remarks>
 [MemoryDiagnoser]
+[SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet disposes the game in [GlobalCleanup].")]
 public class PlaySceneBenchmarks
 {
     // The clock is wound back up before it reaches the last ten seconds, so the warning never starts and the level

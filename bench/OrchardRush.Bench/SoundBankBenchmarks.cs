@@ -1,12 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
 using OrchardRush.Engine;
 using OrchardRush.Sounds;
-using OrchardRush.Audio;
 
 namespace OrchardRush.Bench;
 
 /// <summary>Making every sound of the game; all of it together should take well under 200 ms.</summary>
 [MemoryDiagnoser]
+[SuppressMessage("Performance", "CA1822", Justification = "BenchmarkDotNet runs instance methods.")]
 public class SoundBankBenchmarks
 {
     private const int Seed = 1;

@@ -1,15 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
-using OrchardRush.Engine;
-using OrchardRush.Level;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Bench;
 
 /// <summary>Level 1 played from its loading to the end of its 122 s clock by the self-player, at 1/60 s frames.</summary>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 3, iterationCount: 15, invocationCount: 4)]
+[SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet disposes the game in [GlobalCleanup].")]
 public class WholeLevelBenchmarks
 {
     private const float LevelSeconds = 122f;

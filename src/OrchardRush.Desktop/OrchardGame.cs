@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using OrchardRush.Engine;
-using OrchardRush.Audio;
 using OrchardRush.SceneContent;
 using OrchardRush.Screens;
 

@@ -1,4 +1,4 @@
-using OrchardRush.AdPlacement;
+using System.Diagnostics.CodeAnalysis;
 using OrchardRush.Audio;
 using OrchardRush.Autoplay;
 using OrchardRush.SceneContent;
@@ -7,6 +7,7 @@ namespace OrchardRush;
 
 /// <summary>The real game on headless backends: a fixed 1/60 s frame, a seed, scripted input at world points, and
 /// recorders for sound, log, addresses and quitting. Each boot is a fresh launch.</summary>
+[SuppressMessage("Performance", "CA1822", Justification = "The harness is used as an instance: one per launch, whatever each member reads.")]
 public sealed class HeadlessGame : IDisposable
 {
     private readonly ScriptedInput _input = new();

@@ -3,7 +3,7 @@ using OrchardRush.Desktop.Tests.Process;
 
 namespace OrchardRush.Desktop.Tests;
 
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowGroup.Name)]
 public class ExitTests(XDisplay display)
 {
     [Fact]

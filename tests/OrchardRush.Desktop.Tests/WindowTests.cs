@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace OrchardRush.Desktop.Tests;
 
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowGroup.Name)]
 public partial class WindowTests(XDisplay display, WindowedGame shared) : IClassFixture<WindowedGame>
 {
     private static readonly SKColor s_letterbox = new(Backdrop.LetterboxColor.R, Backdrop.LetterboxColor.G, Backdrop.LetterboxColor.B);

@@ -1,5 +1,3 @@
-using OrchardRush.Engine;
-
 namespace OrchardRush.Engine.Tests;
 
 /// <summary>A behaviour that writes each entry point it receives into the world's event list.</summary>

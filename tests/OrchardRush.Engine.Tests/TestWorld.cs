@@ -1,5 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using OrchardRush.Engine;
 
 namespace OrchardRush.Engine.Tests;
 
@@ -44,5 +44,6 @@ internal sealed class TestWorld
             Runtime.Frame();
     }
 
+    [SuppressMessage("Performance", "CA1822", Justification = "Read through the world a test booted.")]
     public Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreen(world);
 }

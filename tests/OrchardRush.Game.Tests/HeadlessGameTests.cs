@@ -1,5 +1,4 @@
 using OrchardRush.Audio;
-using OrchardRush.Level;
 using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework.Audio;
 using OrchardRush.Engine;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Desktop;
 
@@ -52,13 +51,13 @@ internal sealed class MonoGameAudio : IAudioOutput, IDisposable
     public void PlayOneShot(AudioClip clip, float volume) => EffectOf(clip)?.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f);
 
     /// <inheritdoc/>
-    public int StartVoice(AudioClip clip, float volume, bool loop, bool muted)
+    public int StartVoice(AudioClip clip, float volume, bool looping, bool muted)
     {
         volume = Math.Clamp(volume, 0f, 1f);
         var instance = EffectOf(clip)?.CreateInstance();
         if (instance != null)
         {
-            instance.IsLooped = loop;
+            instance.IsLooped = looping;
             instance.Volume = muted ? 0f : volume;
             instance.Play();
         }

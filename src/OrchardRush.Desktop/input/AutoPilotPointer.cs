@@ -1,5 +1,5 @@
-using NVector2 = System.Numerics.Vector2;
 using OrchardRush.Autoplay;
+using NVector2 = System.Numerics.Vector2;
 
 namespace OrchardRush.Desktop;
 

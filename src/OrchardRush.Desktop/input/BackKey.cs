@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Input;
 namespace OrchardRush.Desktop;
 
 /// <summary>Escape as the back key, from the window's key events so a quick tap is never missed; held keys do not
-/// repeat. Other keys go to <paramref name="otherKey"/>.</summary>
+/// repeat. Other keys go to the handler it is given.</summary>
 internal sealed class BackKey
 {
     private readonly HashSet<Keys> _held = new();

@@ -1,4 +1,3 @@
-using OrchardRush.Audio;
 using OrchardRush.SceneContent;
 
 namespace OrchardRush.Desktop;

@@ -96,13 +96,13 @@ internal static class DesktopCommandLine
 
     private static Option<float?> Number(string name, string helpName, string description, float minimum, float maximum,
         string rule) => new(name)
-    {
-        Description = description,
-        HelpName = helpName,
-        CustomParser = result => Parsed<float>(result, name, rule, text =>
-            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
-            && value >= minimum && value <= maximum && float.IsFinite(value) ? value : null),
-    };
+        {
+            Description = description,
+            HelpName = helpName,
+            CustomParser = result => Parsed<float>(result, name, rule, text =>
+                float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+                && value >= minimum && value <= maximum && float.IsFinite(value) ? value : null),
+        };
 
     private static T? Parsed<T>(ArgumentResult result, string name, string rule, Func<string, T?> parse) where T : struct
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace OrchardRush.Engine;
 
 /// <summary>A request for an ad; the game only ever builds plain ones.</summary>
@@ -9,6 +10,7 @@ public sealed class AdRequest
     public sealed class Builder
     {
         /// <summary>A plain request: no keywords, targeting or extras.</summary>
+        [SuppressMessage("Performance", "CA1822", Justification = "Builders are used as instances, as ad libraries' are.")]
         public AdRequest Build() => new();
     }
 }

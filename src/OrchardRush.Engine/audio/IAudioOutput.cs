@@ -7,7 +7,7 @@ public interface IAudioOutput
     void PlayOneShot(AudioClip clip, float volume);
 
     /// <summary>Starts a voice that plays <paramref name="clip"/>, looping if asked; returns its handle.</summary>
-    int StartVoice(AudioClip clip, float volume, bool loop, bool muted);
+    int StartVoice(AudioClip clip, float volume, bool looping, bool muted);
 
     /// <summary>Mutes or unmutes a voice at once; a muted voice keeps its place.</summary>
     void SetMuted(int voice, bool muted);

@@ -19,9 +19,9 @@ public sealed class RecordingAudioOutput : IAudioOutput
     public void PlayOneShot(AudioClip clip, float volume) => OneShots.Add(clip);
 
     /// <inheritdoc/>
-    public int StartVoice(AudioClip clip, float volume, bool loop, bool muted)
+    public int StartVoice(AudioClip clip, float volume, bool looping, bool muted)
     {
-        _voices[_nextVoice] = new Voice(clip, loop, muted);
+        _voices[_nextVoice] = new Voice(clip, looping, muted);
         return _nextVoice++;
     }
 

@@ -24,7 +24,7 @@ internal static class PreferencesFormat
     private const string NegativeInfinityName = "-Infinity";
 
     // Relaxed escaping keeps accented names legible; the file is never embedded in HTML.
-    private static readonly JsonWriterOptions WriterOptions =
+    private static readonly JsonWriterOptions s_writerOptions =
         new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
@@ -33,7 +33,7 @@ internal static class PreferencesFormat
     public static byte[] Write(IReadOnlyDictionary<string, object> values)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber(VersionName, Version);

@@ -1,7 +1,6 @@
 using OrchardRush.Audio;
 using OrchardRush.Board;
 using OrchardRush.Effects;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Chain;
 

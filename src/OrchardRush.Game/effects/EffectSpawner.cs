@@ -2,7 +2,6 @@ using System.Globalization;
 using OrchardRush.Board;
 using OrchardRush.Level;
 using OrchardRush.Progress;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Effects;
 

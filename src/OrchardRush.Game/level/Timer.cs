@@ -3,7 +3,6 @@ using OrchardRush.AdPlacement;
 using OrchardRush.Audio;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Level;
 

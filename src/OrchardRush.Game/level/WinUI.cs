@@ -1,6 +1,5 @@
 using System.Globalization;
 using OrchardRush.Progress;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Level;
 

@@ -1,7 +1,6 @@
 using OrchardRush.Audio;
 using OrchardRush.Effects;
 using OrchardRush.Level;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Progress;
 

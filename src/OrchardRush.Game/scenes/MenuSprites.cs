@@ -17,7 +17,7 @@ internal static class MenuSprites
 
     internal static Texture FadeOverlay { get; } = Texture.Solid("fade", 1, 1, Color.Black);
 
-    /// <summary>The eight switch sprites in <see cref="ButtonController.ButtonSprite"/> order: home sound on, off,
+    /// <summary>The eight switch sprites in <see cref="Screens.ButtonController.ButtonSprite"/> order: home sound on, off,
     /// music on, off, then the same four for the pause panel.</summary>
     internal static Sprite[] SwitchSprites(GameArt art) => [.. art.SwitchSprite];
 

@@ -1,4 +1,3 @@
-using OrchardRush.Art;
 using OrchardRush.Board;
 using OrchardRush.Chain;
 using OrchardRush.Effects;

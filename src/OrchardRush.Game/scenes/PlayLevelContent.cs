@@ -1,5 +1,5 @@
-using OrchardRush.Art;
 using OrchardRush.AdPlacement;
+using OrchardRush.Art;
 using OrchardRush.Level;
 using OrchardRush.Progress;
 using OrchardRush.Screens;

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
-using OrchardRush.Art;
-
 using System.Threading;
+using OrchardRush.Art;
 
 namespace OrchardRush.SceneContent;
 

@@ -1,7 +1,6 @@
 using OrchardRush.Audio;
 using OrchardRush.Level;
 using OrchardRush.Progress;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Screens;
 

@@ -1,14 +1,12 @@
 using System.Numerics;
-using OrchardRush.Desktop;
-using OrchardRush.AdPlacement;
 
 namespace OrchardRush.Desktop.Tests.Ads;
 
 public class LocalAdNetworkTests
 {
-    private static readonly InputState Press = new(true, true, false, new Vector2(100, 100), false);
-    private static readonly InputState Release = new(false, true, true, new Vector2(100, 100), false);
-    private static readonly InputState Idle = new(false, false, false, new Vector2(100, 100), false);
+    private static readonly InputState s_press = new(true, true, false, new Vector2(100, 100), false);
+    private static readonly InputState s_release = new(false, true, true, new Vector2(100, 100), false);
+    private static readonly InputState s_idle = new(false, false, false, new Vector2(100, 100), false);
 
     private readonly LocalAdNetwork _network = new(() => throw new InvalidOperationException("Nothing is drawn here."));
 
@@ -28,11 +26,11 @@ public class LocalAdNetworkTests
     {
         var ad = LoadedInterstitial(LocalInterstitial.LoadSeconds);
         ad.Show();
-        Assert.True(_network.CapturePointer(Press));
+        Assert.True(_network.CapturePointer(s_press));
         Assert.True(_network.InterstitialShowing);
-        Assert.True(_network.CapturePointer(Release));
+        Assert.True(_network.CapturePointer(s_release));
         Assert.False(_network.InterstitialShowing);
-        Assert.False(_network.CapturePointer(Press));
+        Assert.False(_network.CapturePointer(s_press));
         Assert.False(ad.IsLoaded());
     }
 
@@ -41,7 +39,7 @@ public class LocalAdNetworkTests
     {
         var ad = LoadedInterstitial(LocalInterstitial.LoadSeconds);
         ad.Show();
-        Assert.True(_network.CapturePointer(Release));
+        Assert.True(_network.CapturePointer(s_release));
         Assert.True(_network.InterstitialShowing);
     }
 
@@ -68,16 +66,16 @@ public class LocalAdNetworkTests
         ad.Show();
         Assert.False(ad.IsLoaded());
         Assert.False(_network.InterstitialShowing);
-        Assert.False(_network.CapturePointer(Press));
+        Assert.False(_network.CapturePointer(s_press));
     }
 
     [Fact]
     public void WithoutAnAdShownTheGameKeepsItsInput()
     {
         _network.CreateBanner("unit", AdSize.Banner, AdPosition.Bottom);
-        Assert.False(_network.CapturePointer(Press));
-        Assert.False(_network.CapturePointer(Idle));
-        Assert.False(_network.CapturePointer(Release));
+        Assert.False(_network.CapturePointer(s_press));
+        Assert.False(_network.CapturePointer(s_idle));
+        Assert.False(_network.CapturePointer(s_release));
         Assert.False(_network.CaptureBack());
     }
 

@@ -1,5 +1,3 @@
-using OrchardRush.Desktop;
-
 namespace OrchardRush.Desktop.Tests.Audio;
 
 public class Pcm16Tests

@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Drawing;
 using System.Globalization;
 using System.Numerics;
-using OrchardRush.Desktop.Tests.Process;
 using OrchardRush.AdPlacement;
+using OrchardRush.Desktop.Tests.Process;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 

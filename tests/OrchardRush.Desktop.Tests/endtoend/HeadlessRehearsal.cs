@@ -1,8 +1,7 @@
 using System.Numerics;
-using OrchardRush.Desktop.Tests.Process;
 using OrchardRush.Autoplay;
 using OrchardRush.Board;
-using OrchardRush.Level;
+using OrchardRush.Desktop.Tests.Process;
 using OrchardRush.LevelMap;
 using OrchardRush.Screens;
 
@@ -98,7 +97,7 @@ internal static class HeadlessRehearsal
         game.Frame();
     }
 
-    private static void Drag(HeadlessGame game, IReadOnlyList<Vector2> path)
+    private static void Drag(HeadlessGame game, List<Vector2> path)
     {
         game.PointerDown(path[0]);
         for (int i = 0; i < path.Count; i++)

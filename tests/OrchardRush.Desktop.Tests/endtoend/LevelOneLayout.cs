@@ -1,6 +1,4 @@
 using System.Numerics;
-using OrchardRush.Audio;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 

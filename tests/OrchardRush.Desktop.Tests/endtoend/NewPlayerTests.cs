@@ -1,10 +1,9 @@
 using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowGroup.Name)]
 public class NewPlayerTests(XDisplay display)
 {
     private static readonly TimeSpan s_restOfTheLevel = TimeSpan.FromSeconds(90);

@@ -1,10 +1,9 @@
 using OrchardRush.Desktop.Tests.Process;
-using OrchardRush.Audio;
 using OrchardRush.Screens;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowGroup.Name)]
 public class SavedSettingsTests(XDisplay display)
 {
     [Fact]

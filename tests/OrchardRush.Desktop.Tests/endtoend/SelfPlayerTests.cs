@@ -4,7 +4,7 @@ using OrchardRush.Progress;
 
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowGroup.Name)]
 public class SelfPlayerTests(XDisplay display)
 {
     // The home scene and each level show the banner as they start: the second is level 1, the third the next level.

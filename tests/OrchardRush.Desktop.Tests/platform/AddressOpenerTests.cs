@@ -1,5 +1,3 @@
-using OrchardRush.Desktop;
-
 namespace OrchardRush.Desktop.Tests.Platform;
 
 public class AddressOpenerTests

@@ -59,7 +59,7 @@ internal sealed class GameProcess : IDisposable
         var deadline = DateTime.UtcNow + Patience;
         lock (_lines)
         {
-            for (int seen = 0, found = 0; ; )
+            for (int seen = 0, found = 0; ;)
             {
                 for (; seen < _lines.Count; seen++)
                     if (match(_lines[seen]) && ++found == occurrence)

@@ -1,5 +1,3 @@
-using OrchardRush.Desktop;
-
 namespace OrchardRush.Desktop.Tests.Rendering;
 
 public class GameFontSetTests

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
 using OrchardRush.Screens;
@@ -8,6 +9,7 @@ namespace OrchardRush.Desktop.Tests.Robustness;
 /// <summary>One data folder, one game after another on it: each self-playing run is killed with SIGKILL at a moment
 /// drawn by its <see cref="KillPlan"/>, and the next restarts on what the kill left. The saved results are read from
 /// the file after each save the test sees and after each kill, and no read may lose what an earlier one held.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "Run disposes the folder when the lane ends.")]
 internal sealed class CrashLane(string display, int lane, int kills, Random random, CrashReport report)
 {
     public const string FirstFrameLog = "First frame drawn";

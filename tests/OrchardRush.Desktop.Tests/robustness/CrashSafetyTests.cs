@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace OrchardRush.Desktop.Tests.Robustness;
 
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowGroup.Name)]
 public class CrashSafetyTests(XDisplay display, ITestOutputHelper output)
 {
     private const int Kills = 50;

@@ -1,5 +1,3 @@
-using OrchardRush.Sounds;
-
 namespace OrchardRush.Desktop.Tests.Robustness;
 
 /// <summary>A level's saved result, as the preferences file holds it.</summary>

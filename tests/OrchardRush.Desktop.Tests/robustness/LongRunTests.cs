@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
-using Xunit.Abstractions;
 using OrchardRush.Screens;
+using Xunit.Abstractions;
 
 namespace OrchardRush.Desktop.Tests.Robustness;
 
-[Collection(WindowCollection.Name)]
+[Collection(GameWindowGroup.Name)]
 public class LongRunTests(XDisplay display, ITestOutputHelper output)
 {
     // Sixty real seconds at twenty times speed: twenty minutes of play, about nine levels.

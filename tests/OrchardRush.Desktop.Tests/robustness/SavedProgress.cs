@@ -1,6 +1,5 @@
 using System.Text.Json;
 using OrchardRush.Progress;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Desktop.Tests.Robustness;
 

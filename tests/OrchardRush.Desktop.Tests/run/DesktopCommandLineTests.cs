@@ -1,5 +1,3 @@
-using OrchardRush.Desktop;
-
 namespace OrchardRush.Desktop.Tests.Run;
 
 public class DesktopCommandLineTests

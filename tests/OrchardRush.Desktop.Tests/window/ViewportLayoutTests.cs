@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using OrchardRush.Desktop;
 
 namespace OrchardRush.Desktop.Tests.Window;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using OrchardRush.Engine;
 
 namespace OrchardRush.Engine.Tests;
 
@@ -22,7 +21,8 @@ public class FrameOrderTests
         {
             new SceneObject("one").AddComponent<Probe>();
             new SceneObject("two").AddComponent<Probe>();
-        }));
+        }
+        ));
         Assert.Equal(["awake one", "awake two", "loaded one", "loaded two"], TestWorld.Events);
     }
 
@@ -44,7 +44,8 @@ public class FrameOrderTests
             hidden = new SceneObject("panel");
             hidden.AddComponent<Probe>();
             hidden.SetActive(false);
-        }));
+        }
+        ));
         world.Frames(2);
         Assert.DoesNotContain(TestWorld.Events, e => e.StartsWith("start"));
         hidden!.SetActive(true);
@@ -60,7 +61,8 @@ public class FrameOrderTests
             Camera();
             Button("left", -1f);
             Button("right", 1f);
-        }));
+        }
+        ));
         world.Frames(1);
         TestWorld.Events.Clear();
         world.Input.Press(world.Screen(new Vector2(-1f, 0f)));
@@ -78,7 +80,8 @@ public class FrameOrderTests
             Camera();
             Button("board", 0f, z: 0f);
             Button("panel", 0f, z: -5f);
-        }));
+        }
+        ));
         world.Frames(1);
         Assert.Equal("panel", Physics2D.OverlapPoint(Vector2.Zero)?.SceneObject.Name);
     }
@@ -105,7 +108,9 @@ public class FrameOrderTests
         {
             var keeper = new SceneObject("keeper").AddComponent<Probe>();
             Scenes.KeepAcrossScenes(keeper.SceneObject);
-        }), ("B", () => { }));
+        }
+        ), ("B", () => { }
+        ));
         world.Frames(1);
         var keeper = SceneObject.Find("keeper")!.GetComponent<Probe>()!;
         int steps = 0;
@@ -192,7 +197,7 @@ public class FrameOrderTests
     [Fact]
     public void ADelayedDestroyHappensInTheFirstFrameAtOrAfterTheDelay()
     {
-        var world = TestWorld.Boot(("A", () => new SceneObject("effect")));
+        var world = TestWorld.Boot(("A", () => _ = new SceneObject("effect")));
         world.Frames(1);
         Templates.Destroy(SceneObject.Find("effect")!, 0.5f);
         world.Frames(29);
@@ -208,7 +213,8 @@ public class FrameOrderTests
         {
             new SceneObject("a").AddComponent<Probe>();
             new SceneObject("b").AddComponent<Probe>();
-        }));
+        }
+        ));
         world.Frames(1);
         var b = SceneObject.Find("b")!;
         Templates.Destroy(b);
@@ -223,9 +229,10 @@ public class FrameOrderTests
     {
         TestWorld.Boot(("A", () =>
         {
-            new SceneObject("Back");
+            _ = new SceneObject("Back");
             new SceneObject("hidden").SetActive(false);
-        }));
+        }
+        ));
         Assert.NotNull(SceneObject.Find("Back"));
         Assert.Null(SceneObject.Find("back"));
         Assert.Null(SceneObject.Find("hidden"));

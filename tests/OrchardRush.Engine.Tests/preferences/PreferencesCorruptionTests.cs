@@ -8,7 +8,7 @@ public sealed class PreferencesCorruptionTests : IDisposable
     private const string Good =
         """{"version":1,"values":{"Level1":{"int":1},"GameTime1":{"float":61.5},"Locked1":{"string":"1"}}}""";
 
-    private static readonly DateTimeOffset Now = new(2025, 3, 14, 9, 26, 53, TimeSpan.Zero);
+    private static readonly DateTimeOffset s_now = new(2025, 3, 14, 9, 26, 53, TimeSpan.Zero);
     private const string MovedName = "preferences.json.corrupt-20250314-092653";
 
     private readonly TempFolder _folder = new();
@@ -98,7 +98,7 @@ public sealed class PreferencesCorruptionTests : IDisposable
         File.WriteAllText(_folder.PreferencesPath, Good[..^2]);
         var files = new FaultyFileSystem(nameof(StoreFileSystem.MoveAside), false, () => new IOException("read-only"));
 
-        var store = new PreferencesStore(_folder.Root, _log.Add, files, new StoppedTimeProvider(Now));
+        var store = new PreferencesStore(_folder.Root, _log.Add, files, new StoppedTimeProvider(s_now));
         store.SetInt("Level1", 5);
         store.Flush();
 
@@ -109,7 +109,7 @@ public sealed class PreferencesCorruptionTests : IDisposable
         Assert.Equal(["preferences.json"], _folder.FileNames());
     }
 
-    private PreferencesStore Open() => new(_folder.Root, _log.Add, new StoreFileSystem(), new StoppedTimeProvider(Now));
+    private PreferencesStore Open() => new(_folder.Root, _log.Add, new StoreFileSystem(), new StoppedTimeProvider(s_now));
 
     private static string Describe(PreferencesStore store) => string.Join(' ', new[]
     {

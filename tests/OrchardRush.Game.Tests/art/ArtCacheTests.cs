@@ -1,5 +1,4 @@
 using OrchardRush.Art;
-using OrchardRush.Board;
 
 namespace OrchardRush.Game.Tests;
 

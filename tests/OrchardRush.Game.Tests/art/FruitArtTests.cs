@@ -1,5 +1,3 @@
-using OrchardRush.Board;
-
 namespace OrchardRush.Game.Tests.Art;
 
 public class FruitArtTests

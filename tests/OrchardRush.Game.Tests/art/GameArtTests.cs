@@ -1,6 +1,4 @@
 using OrchardRush.Art;
-using OrchardRush.Engine;
-using OrchardRush.Board;
 
 namespace OrchardRush.Game.Tests.Art;
 

@@ -1,5 +1,3 @@
-using OrchardRush.Engine;
-
 namespace OrchardRush.Game.Tests.Art;
 
 /// <summary>Reads a sprite's pixels out of its texture.</summary>

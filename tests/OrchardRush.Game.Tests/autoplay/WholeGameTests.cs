@@ -1,8 +1,6 @@
-using OrchardRush.Level;
 using OrchardRush.LevelMap;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 

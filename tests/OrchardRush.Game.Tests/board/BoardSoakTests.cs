@@ -1,7 +1,5 @@
 using OrchardRush.Board;
-using OrchardRush.Level;
 using OrchardRush.SceneContent;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 
@@ -60,8 +58,8 @@ public class BoardSoakTests
     /// presses while the board is locked.</summary>
     private sealed class RandomPlayer(PlayBoard board, Random random)
     {
-        private static readonly Vector2 EmptySpace = new(0f, -4.6f);
-        private static readonly (int, int)[] Directions = [(-1, -1), (-1, 0), (-1, 1), (0, -1), (0, 1), (1, -1), (1, 0), (1, 1)];
+        private static readonly Vector2 s_emptySpace = new(0f, -4.6f);
+        private static readonly (int, int)[] s_directions = [(-1, -1), (-1, 0), (-1, 1), (0, -1), (0, 1), (1, -1), (1, 0), (1, 1)];
 
         public int Resolved { get; private set; }
 
@@ -70,8 +68,8 @@ public class BoardSoakTests
         {
             if (random.Next(12) == 0)
             {
-                board.PressAt(EmptySpace);
-                board.MoveToPoint(EmptySpace + new Vector2(0.3f, 0f));
+                board.PressAt(s_emptySpace);
+                board.MoveToPoint(s_emptySpace + new Vector2(0.3f, 0f));
                 board.Release();
                 return board.Now;
             }
@@ -130,7 +128,7 @@ public class BoardSoakTests
                 if (path.Count >= length || --budget <= 0)
                     return;
                 var (x, y) = path[^1];
-                foreach (var (dx, dy) in Directions.OrderBy(_ => random.Next()))
+                foreach (var (dx, dy) in s_directions.OrderBy(_ => random.Next()))
                 {
                     int nx = x + dx, ny = y + dy;
                     if (nx < 0 || nx > 6 || ny < 0 || ny > 6 || path.Contains((nx, ny)))

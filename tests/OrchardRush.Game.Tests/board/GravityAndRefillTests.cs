@@ -1,5 +1,4 @@
 using OrchardRush.Board;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 

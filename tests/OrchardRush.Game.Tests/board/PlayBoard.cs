@@ -1,17 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
 using OrchardRush.Audio;
 using OrchardRush.Board;
 using OrchardRush.Chain;
 using OrchardRush.Effects;
-using OrchardRush.Level;
 using OrchardRush.Progress;
 using OrchardRush.SceneContent;
 using OrchardRush.Screens;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 
 /// <summary>A fresh launch on the play scene with the board at hand: cells and their world points, a player's
 /// presses and drags, fruits arranged through the board's own fields, and a record of when fruits leave the board.</summary>
+[SuppressMessage("Performance", "CA1822", Justification = "Tests read the board's parts through the board they opened.")]
 internal sealed class PlayBoard : IDisposable
 {
     public const float FrameTime = 1f / 60f;

@@ -1,8 +1,6 @@
 using OrchardRush.Board;
-using OrchardRush.Level;
 using OrchardRush.Progress;
 using OrchardRush.SceneContent;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 

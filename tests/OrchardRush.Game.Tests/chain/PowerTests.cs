@@ -1,5 +1,3 @@
-using OrchardRush.Sounds;
-
 namespace OrchardRush.Game.Tests;
 
 public class PowerTests

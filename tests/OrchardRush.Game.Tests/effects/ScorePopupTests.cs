@@ -1,11 +1,11 @@
-using OrchardRush.Level;
 using OrchardRush.Progress;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 
 public class ScorePopupTests
 {
+    private static readonly string[] s_hudTexts = ["LevelText", "TargetScoreText", "ScoreText"];
+
     // Scores below ten use the first template, which shows "-5" itself; the templates draw the units 0 themselves.
     [Theory]
     [InlineData(30, "ScoreTens", new[] { 3 })]
@@ -67,7 +67,6 @@ public class ScorePopupTests
         board.Effects.SetTextLevel();
         board.Effects.SetTextTargetScore();
         board.Effects.SetTextScore();
-        Assert.Equal(["12", "3400", "1250"], new[] { "LevelText", "TargetScoreText", "ScoreText" }
-            .Select(name => board.Game.Find(name)!.GetComponent<TextMesh>()!.Text));
+        Assert.Equal(["12", "3400", "1250"], s_hudTexts.Select(name => board.Game.Find(name)!.GetComponent<TextMesh>()!.Text));
     }
 }

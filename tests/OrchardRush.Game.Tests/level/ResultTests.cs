@@ -1,5 +1,4 @@
 using OrchardRush.AdPlacement;
-using OrchardRush.Level;
 using OrchardRush.Progress;
 
 namespace OrchardRush.Game.Tests;

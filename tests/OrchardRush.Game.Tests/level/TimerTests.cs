@@ -1,4 +1,3 @@
-using OrchardRush.Level;
 using OrchardRush.SceneContent;
 using OrchardRush.Screens;
 

@@ -1,4 +1,3 @@
-using OrchardRush.Level;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
 

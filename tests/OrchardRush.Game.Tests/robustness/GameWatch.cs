@@ -1,7 +1,6 @@
 using OrchardRush.AdPlacement;
 using OrchardRush.Audio;
 using OrchardRush.Chain;
-using OrchardRush.Level;
 using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;

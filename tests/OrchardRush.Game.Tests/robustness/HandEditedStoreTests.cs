@@ -1,5 +1,4 @@
 using System.Text;
-using OrchardRush.Level;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
 
@@ -11,12 +10,12 @@ public class HandEditedStoreTests
     private const float ReachLevelSeconds = 60f;
     private const float PlaySeconds = 5f;
 
-    private static readonly string Level6 = MapManager.LEVEL_ + 6;
-    private static readonly string Locked6 = MapManager.LOCKED_ + 6;
-    private static readonly string Stars6 = MapManager.STARS_ + 6;
-    private static readonly string Score6 = MapManager.HIGH_SCORE_ + 6;
-    private static readonly string Target6 = MapManager.TARGET_ + 6;
-    private static readonly string Time6 = MapManager.GAME_TIME_ + 6;
+    private static readonly string s_level6 = MapManager.LEVEL_ + 6;
+    private static readonly string s_locked6 = MapManager.LOCKED_ + 6;
+    private static readonly string s_stars6 = MapManager.STARS_ + 6;
+    private static readonly string s_score6 = MapManager.HIGH_SCORE_ + 6;
+    private static readonly string s_target6 = MapManager.TARGET_ + 6;
+    private static readonly string s_time6 = MapManager.GAME_TIME_ + 6;
 
     /// <summary>The edit, the file, the level the self-player opens (the highest open level number: 6 in the seeded
     /// file, so most edits are to level 6) and whether level 5's record is whole in the file.</summary>
@@ -26,22 +25,22 @@ public class HandEditedStoreTests
         return new TheoryData<string, byte[], int, bool>
         {
             { "untouched", Seeded().Bytes(), 6, true },
-            { "level keys of the wrong types", Seeded().Text(Level6, "6").Raw(Locked6, """{"int":0}""").Text(Stars6, "two")
-                .Float(Score6, 1.5f).Text(Target6, "lots").Int(Time6, 100).Text(MapManager.STARS_ + 3, "3").Bytes(), 5, true },
+            { "level keys of the wrong types", Seeded().Text(s_level6, "6").Raw(s_locked6, """{"int":0}""").Text(s_stars6, "two")
+                .Float(s_score6, 1.5f).Text(s_target6, "lots").Int(s_time6, 100).Text(MapManager.STARS_ + 3, "3").Bytes(), 5, true },
             { "a count of the wrong type", Seeded().Text(MapManager.NUMBER_OF_LEVEL, "90").Bytes(), 6, true },
-            { "negative numbers", Seeded().Int(Stars6, -3).Int(Score6, -100).Int(Target6, -1500).Float(Time6, -61f)
+            { "negative numbers", Seeded().Int(s_stars6, -3).Int(s_score6, -100).Int(s_target6, -1500).Float(s_time6, -61f)
                 .Int(MapManager.STARS_ + 2, -1).Bytes(), 6, true },
-            { "the smallest numbers", Seeded().Int(Stars6, int.MinValue).Int(Score6, int.MinValue).Int(Target6, int.MinValue)
-                .Float(Time6, float.MinValue).Bytes(), 6, true },
+            { "the smallest numbers", Seeded().Int(s_stars6, int.MinValue).Int(s_score6, int.MinValue).Int(s_target6, int.MinValue)
+                .Float(s_time6, float.MinValue).Bytes(), 6, true },
             // The level number goes on a locked level, or the self-player would head for it.
-            { "huge numbers", Seeded().Int(Stars6, int.MaxValue).Int(Score6, int.MaxValue).Int(Target6, int.MaxValue)
-                .Float(Time6, float.MaxValue).Int(MapManager.STARS_ + 2, 1000).Int(MapManager.LEVEL_ + 30, int.MaxValue).Bytes(), 6, true },
-            { "times that are not numbers", Seeded().Raw(Time6, """{"float":"NaN"}""")
+            { "huge numbers", Seeded().Int(s_stars6, int.MaxValue).Int(s_score6, int.MaxValue).Int(s_target6, int.MaxValue)
+                .Float(s_time6, float.MaxValue).Int(MapManager.STARS_ + 2, 1000).Int(MapManager.LEVEL_ + 30, int.MaxValue).Bytes(), 6, true },
+            { "times that are not numbers", Seeded().Raw(s_time6, """{"float":"NaN"}""")
                 .Raw(MapManager.GAME_TIME_ + 7, """{"float":"Infinity"}""").Bytes(), 6, true },
-            { "numbers too big for their type", Seeded().Raw(Target6, """{"int":3000000000}""").Raw(Time6, """{"float":1e39}""")
-                .Raw(Stars6, """{"int":1.5}""").Bytes(), 6, true },
-            { "a level without its keys", Seeded().Without(Locked6, Stars6, Score6, Target6, Time6).Bytes(), 6, true },
-            { "a level with only its lock", Seeded().Without(Level6, Stars6, Score6, Target6, Time6).Bytes(), 5, true },
+            { "numbers too big for their type", Seeded().Raw(s_target6, """{"int":3000000000}""").Raw(s_time6, """{"float":1e39}""")
+                .Raw(s_stars6, """{"int":1.5}""").Bytes(), 6, true },
+            { "a level without its keys", Seeded().Without(s_locked6, s_stars6, s_score6, s_target6, s_time6).Bytes(), 6, true },
+            { "a level with only its lock", Seeded().Without(s_level6, s_stars6, s_score6, s_target6, s_time6).Bytes(), 5, true },
             { "no level 1", Seeded().Without(MapManager.LEVEL_ + 1, MapManager.LOCKED_ + 1).Bytes(), 6, true },
             { "no count", Seeded().Without(MapManager.NUMBER_OF_LEVEL).Bytes(), 6, true },
             { "a count of 0", Seeded().Int(MapManager.NUMBER_OF_LEVEL, 0).Bytes(), 6, true },

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Xunit.Abstractions;
 using OrchardRush.Screens;
+using Xunit.Abstractions;
 
 namespace OrchardRush.Game.Tests;
 

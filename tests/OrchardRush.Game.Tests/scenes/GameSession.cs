@@ -1,7 +1,5 @@
-using OrchardRush.Level;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 

@@ -1,4 +1,3 @@
-using OrchardRush.Level;
 using OrchardRush.SceneContent;
 
 namespace OrchardRush.Game.Tests;

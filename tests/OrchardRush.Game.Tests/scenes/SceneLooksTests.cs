@@ -1,10 +1,9 @@
 using OrchardRush.Art;
-using SkiaSharp;
 using OrchardRush.Effects;
 using OrchardRush.Progress;
 using OrchardRush.SceneContent;
 using OrchardRush.Screens;
-using OrchardRush.Sounds;
+using SkiaSharp;
 
 namespace OrchardRush.Game.Tests;
 

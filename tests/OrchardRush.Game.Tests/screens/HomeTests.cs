@@ -1,4 +1,3 @@
-using OrchardRush.AdPlacement;
 using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;

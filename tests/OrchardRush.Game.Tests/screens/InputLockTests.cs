@@ -1,4 +1,3 @@
-using OrchardRush.Level;
 using OrchardRush.LevelMap;
 using OrchardRush.Screens;
 

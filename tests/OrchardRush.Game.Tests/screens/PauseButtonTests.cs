@@ -1,4 +1,3 @@
-using OrchardRush.Level;
 using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;

@@ -1,6 +1,4 @@
-using OrchardRush.Engine;
 using OrchardRush.Sounds;
-using OrchardRush.Audio;
 
 namespace OrchardRush.Game.Tests.Sounds;
 

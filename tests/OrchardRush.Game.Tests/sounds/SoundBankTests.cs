@@ -1,6 +1,4 @@
-using OrchardRush.Engine;
 using OrchardRush.Sounds;
-using OrchardRush.Audio;
 
 namespace OrchardRush.Game.Tests.Sounds;
 
@@ -13,17 +11,17 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
     // The seam may step as far as 99 in 100 of the steps inside the tune.
     private const double UsualStepShare = 0.99;
 
-    private static readonly string[] Names =
+    private static readonly string[] s_names =
     [
         "click", "select1", "select2", "select3", "select4", "select5", "select6", "select7", "select8", "select9",
         "fire", "waring", "win", "lose", "popstar", "startgame", "blast", "addpower",
     ];
 
-    public static TheoryData<int> EffectIndices => new(Enumerable.Range(0, Names.Length));
+    public static TheoryData<int> EffectIndices => new(Enumerable.Range(0, s_names.Length));
 
     [Fact]
     public void EffectsComeInTheirFixedOrderWithTheirNames() =>
-        Assert.Equal(Names, sounds.Effects.Select(clip => clip.Name));
+        Assert.Equal(s_names, sounds.Effects.Select(clip => clip.Name));
 
     [Theory]
     [MemberData(nameof(EffectIndices))]

@@ -1,6 +1,4 @@
 using System.Drawing;
-using System.Numerics;
-using OrchardRush.Engine;
 
 namespace OrchardRush.Art;
 

@@ -1,6 +1,4 @@
 using SkiaSharp;
-using OrchardRush.Screens;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Art;
 
@@ -126,7 +124,8 @@ internal static class ArtCatalogue
         {
             int digit = d;
             pieces.Add(new ArtPiece(Indexed("TileDigit", d), TileDigitWidth, TileDigitHeight,
-                c => DigitPainter.Tile(c, digit, TileDigitWidth, TileDigitHeight)) { ResolutionScale = ArtLayout.TileDigitScale });
+                c => DigitPainter.Tile(c, digit, TileDigitWidth, TileDigitHeight))
+            { ResolutionScale = ArtLayout.TileDigitScale });
             pieces.Add(new ArtPiece(Indexed("ScoreDigit", d), ScoreDigitWidth, ScoreDigitHeight,
                 c => DigitPainter.Score(c, digit, ScoreDigitWidth, ScoreDigitHeight)));
         }
@@ -151,8 +150,8 @@ internal static class ArtCatalogue
         pieces.Add(new ArtPiece("PlayBackground", Scenery.Width, Scenery.Height, ScreenPainter.Play) { OwnTexture = true });
         pieces.Add(new ArtPiece("SideBackground", 1f, 1f, ScreenPainter.Side) { OwnTexture = true });
         pieces.Add(new ArtPiece("AdBanner", AdPainter.BannerWidth, AdPainter.BannerHeight, AdPainter.Banner)
-            { OwnTexture = true, TextureOnly = true, FixedPixelsPerUnit = 1f });
+        { OwnTexture = true, TextureOnly = true, FixedPixelsPerUnit = 1f });
         pieces.Add(new ArtPiece("AdInterstitial", AdPainter.InterstitialWidth, AdPainter.InterstitialHeight, AdPainter.Interstitial)
-            { OwnTexture = true, TextureOnly = true, FixedPixelsPerUnit = 1f });
+        { OwnTexture = true, TextureOnly = true, FixedPixelsPerUnit = 1f });
     }
 }

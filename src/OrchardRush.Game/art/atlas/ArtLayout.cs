@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace OrchardRush.Art;
 
 /// <summary>Where the art leaves room for live content: world units from the sprite's centre, y up.</summary>

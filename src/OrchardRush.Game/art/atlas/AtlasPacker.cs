@@ -1,5 +1,4 @@
 using System.Drawing;
-using OrchardRush.Engine;
 
 namespace OrchardRush.Art;
 

@@ -1,5 +1,3 @@
-using OrchardRush.Engine;
-
 namespace OrchardRush.Art;
 
 /// <summary>A button's resting look and its pressed look (a little darker and smaller), of the same size.</summary>

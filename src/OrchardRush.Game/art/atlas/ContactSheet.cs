@@ -1,4 +1,3 @@
-using OrchardRush.Engine;
 using SkiaSharp;
 
 namespace OrchardRush.Art;

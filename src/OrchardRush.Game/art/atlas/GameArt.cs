@@ -1,7 +1,3 @@
-using System.Numerics;
-using OrchardRush.Engine;
-using OrchardRush.Board;
-
 namespace OrchardRush.Art;
 
 /// <summary>All of the game's artwork, painted with vector drawing at the window's resolution, so every sprite

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using OrchardRush.Board;
 
 namespace OrchardRush.Art;
 

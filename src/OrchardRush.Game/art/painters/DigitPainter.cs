@@ -1,5 +1,4 @@
 using SkiaSharp;
-using OrchardRush.Sounds;
 
 namespace OrchardRush.Art;
 
@@ -11,13 +10,16 @@ internal static class DigitPainter
     private static readonly string[] s_numerals = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     private static readonly TextStyle s_tile = new(SKColors.White, new SKColor(0xFF, 0xEC, 0xC4),
-        new SKColor(0x8A, 0x44, 0x14), 0.075f, new SKColor(0x8A, 0x44, 0x14, 0x90), 0.07f) { Weight = 0.07f };
+        new SKColor(0x8A, 0x44, 0x14), 0.075f, new SKColor(0x8A, 0x44, 0x14, 0x90), 0.07f)
+    { Weight = 0.07f };
 
     private static readonly TextStyle s_score = new(SKColors.White, new SKColor(0xFF, 0xF4, 0xC8),
-        new SKColor(0x4A, 0x22, 0x0C), 0.08f, new SKColor(0xFF, 0x8A, 0x1E, 0xD0), 0.1f) { Weight = 0.06f };
+        new SKColor(0x4A, 0x22, 0x0C), 0.08f, new SKColor(0xFF, 0x8A, 0x1E, 0xD0), 0.1f)
+    { Weight = 0.06f };
 
     private static readonly TextStyle s_penalty = new(new SKColor(0xFF, 0x8A, 0x80), new SKColor(0xF0, 0x30, 0x38),
-        new SKColor(0x5A, 0x08, 0x10), 0.08f, new SKColor(0x5A, 0x08, 0x10, 0x90), 0.1f) { Weight = 0.06f };
+        new SKColor(0x5A, 0x08, 0x10), 0.08f, new SKColor(0x5A, 0x08, 0x10, 0x90), 0.1f)
+    { Weight = 0.06f };
 
     public static void Tile(SKCanvas canvas, int digit, float width, float height) =>
         Draw(canvas, s_numerals[digit], s_numerals, width, height, s_tile);

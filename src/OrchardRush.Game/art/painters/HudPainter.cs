@@ -115,7 +115,8 @@ internal static class HudPainter
         Ink.Fill(canvas, face, Ink.Vertical(cy - r, cy + r, SKColors.White, new SKColor(0xFF, 0xEE, 0xD8)));
         Ink.InnerShadow(canvas, face, new SKColor(0x80, 0x20, 0x10, 0x80), 0.015f, 0f, 0.02f);
         Lettering.Draw(canvas, "!", 0f, cy, 0.36f, new TextStyle(new SKColor(0xF0, 0x40, 0x34), new SKColor(0xB8, 0x1E, 0x1E),
-            SKColors.Transparent, 0f, SKColors.Transparent, 0f) { Weight = 0.09f });
+            SKColors.Transparent, 0f, SKColors.Transparent, 0f)
+        { Weight = 0.09f });
         Ink.Gloss(canvas, bodyCircle, new SKRect(-0.2f, cy - r, 0.2f, cy - 0.05f), 110);
     }
 

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using OrchardRush.Screens;
 
 namespace OrchardRush.Art;
 

@@ -9,7 +9,7 @@ namespace OrchardRush.Art;
 internal static class Ink
 {
     [ThreadStatic]
-    private static SKPaint? t_paint;
+    private static SKPaint? s_paint;
 
     private static readonly ConcurrentDictionary<float, SKMaskFilter> s_blurs = new();
 
@@ -100,7 +100,7 @@ internal static class Ink
 
     private static SKPaint Reused(SKPaintStyle style, float strokeWidth = 0f, SKStrokeCap cap = SKStrokeCap.Butt)
     {
-        var paint = t_paint ??= new SKPaint();
+        var paint = s_paint ??= new SKPaint();
         paint.Reset();
         paint.IsAntialias = true;
         paint.Style = style;

@@ -39,7 +39,10 @@ internal static class Lettering
     {
         using var font = new SKFont(bold ? GameFonts.Bold : GameFonts.Regular, MasterSize)
         {
-            Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias,
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
         };
         font.GetFontMetrics(out var metrics);
         return new MasterText(font.GetTextPath(text, SKPoint.Empty), font.MeasureText(text), metrics.CapHeight);

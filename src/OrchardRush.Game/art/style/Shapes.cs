@@ -7,13 +7,13 @@ internal static class Shapes
 {
     // Reused per thread for the same reason as Ink's paint: creating SkiaSharp objects takes a global lock.
     [ThreadStatic]
-    private static SKPathBuilder? t_builder;
+    private static SKPathBuilder? s_builder;
 
     public static SKPath Build(Action<SKPathBuilder> build)
     {
         // Taken while in use, so a build nested in another gets a builder of its own.
-        var builder = t_builder ?? new SKPathBuilder();
-        t_builder = null;
+        var builder = s_builder ?? new SKPathBuilder();
+        s_builder = null;
         try
         {
             builder.Reset();
@@ -22,7 +22,7 @@ internal static class Shapes
         }
         finally
         {
-            t_builder = builder;
+            s_builder = builder;
         }
     }
 
@@ -77,7 +77,10 @@ internal static class Shapes
     {
         using var paint = new SKPaint
         {
-            Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = cap,
+            StrokeJoin = SKStrokeJoin.Round,
         };
         using var builder = new SKPathBuilder();
         paint.GetFillPath(path, builder);

@@ -13,12 +13,12 @@ internal sealed class InterfaceEffects
     private const double WaringBeepGap = 0.19;
 
     /// <summary>C major pentatonic from C5 up: every step of a growing chain climbs and any two notes agree.</summary>
-    private static readonly string[] SelectNotes = ["C5", "D5", "E5", "G5", "A5", "C6", "D6", "E6", "G6"];
+    private static readonly string[] s_selectNotes = ["C5", "D5", "E5", "G5", "A5", "C6", "D6", "E6", "G6"];
 
-    private static readonly Tone ClickTone = new(1500f, 0.012f, 1f, 900f, 0.012f);
-    private static readonly NoiseBurst ClickTick = new(FilterMode.BandPass, 3500f, 2500f, 1.5f, new Envelope(0.0005f, 0.003f, 0f, 0.006f), 0.004f, 0.5f);
-    private static readonly Tone WaringBeep = new(Pitch.Hz("B5"), 0.085f);
-    private static readonly NoiseBurst WaringTick = new(FilterMode.HighPass, 5000f, 5000f, 0.7f, new Envelope(0.0005f, 0.004f, 0f, 0.008f), 0.006f, 0.6f);
+    private static readonly Tone s_clickTone = new(1500f, 0.012f, 1f, 900f, 0.012f);
+    private static readonly NoiseBurst s_clickTick = new(FilterMode.BandPass, 3500f, 2500f, 1.5f, new Envelope(0.0005f, 0.003f, 0f, 0.006f), 0.004f, 0.5f);
+    private static readonly Tone s_waringBeep = new(Pitch.Hz("B5"), 0.085f);
+    private static readonly NoiseBurst s_waringTick = new(FilterMode.HighPass, 5000f, 5000f, 0.7f, new Envelope(0.0005f, 0.004f, 0f, 0.008f), 0.006f, 0.6f);
 
     private readonly Func<double, Timeline> _newTimeline;
 
@@ -28,8 +28,8 @@ internal sealed class InterfaceEffects
     public Timeline Click()
     {
         var timeline = _newTimeline(ClickSeconds);
-        timeline.Add(0, Instruments.Thump, ClickTone);
-        timeline.Add(0, ClickTick);
+        timeline.Add(0, Instruments.Thump, s_clickTone);
+        timeline.Add(0, s_clickTick);
         return timeline;
     }
 
@@ -37,7 +37,7 @@ internal sealed class InterfaceEffects
     public Timeline Select(int step)
     {
         var timeline = _newTimeline(SelectSeconds);
-        float frequency = Pitch.Hz(SelectNotes[step]);
+        float frequency = Pitch.Hz(s_selectNotes[step]);
         timeline.Add(0, Instruments.Marimba, new Tone(frequency, SelectHold));
         timeline.Add(0, Instruments.Thump, new Tone(frequency * 2, SelectHold / 2, SelectOctaveGain));
         return timeline;
@@ -49,8 +49,8 @@ internal sealed class InterfaceEffects
         for (int beep = 0; beep < WaringBeeps; beep++)
         {
             int start = timeline.ToSample(beep * WaringBeepGap);
-            timeline.Add(start, Instruments.Beep, WaringBeep);
-            timeline.Add(start, WaringTick);
+            timeline.Add(start, Instruments.Beep, s_waringBeep);
+            timeline.Add(start, s_waringTick);
         }
 
         return timeline;

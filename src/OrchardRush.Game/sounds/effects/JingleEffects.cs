@@ -39,10 +39,10 @@ internal sealed class JingleEffects
     private const float StartgameChordGain = 0.2f;
     private const float StartgameSparkleGain = 0.3f;
 
-    private static readonly string[] WinSparkleNotes = ["C6", "E6", "G6", "C7", "E7"];
-    private static readonly NoiseBurst WinShimmer = new(FilterMode.HighPass, 6000f, 9000f, 0.7f, new Envelope(0.005f, 0.35f, 0f, 0.5f), 0.6f, 0.1f);
-    private static readonly Tone WinThump = new(120f, 0.2f, WinThumpGain, 50f, 0.1f);
-    private static readonly Tone StartgameSparkle = new(Pitch.Hz("C7"), 0.3f, StartgameSparkleGain);
+    private static readonly string[] s_winSparkleNotes = ["C6", "E6", "G6", "C7", "E7"];
+    private static readonly NoiseBurst s_winShimmer = new(FilterMode.HighPass, 6000f, 9000f, 0.7f, new Envelope(0.005f, 0.35f, 0f, 0.5f), 0.6f, 0.1f);
+    private static readonly Tone s_winThump = new(120f, 0.2f, WinThumpGain, 50f, 0.1f);
+    private static readonly Tone s_startgameSparkle = new(Pitch.Hz("C7"), 0.3f, StartgameSparkleGain);
 
     private readonly Func<double, Timeline> _newTimeline;
 
@@ -56,15 +56,15 @@ internal sealed class JingleEffects
         sequencer.Play(tune, Instruments.Horn, WinTuneGain);
         sequencer.Play(tune, Instruments.Pluck, WinPluckGain);
         sequencer.Play(Held(WinChord, WinChordLowest, WinHoldBeat, WinHoldBeats), Instruments.Horn, WinChordGain);
-        for (int i = 0; i < WinSparkleNotes.Length; i++)
+        for (int i = 0; i < s_winSparkleNotes.Length; i++)
         {
-            var sparkle = new Note(WinHoldBeat + i * WinSparkleStep, WinSparkleStep, Pitch.Midi(WinSparkleNotes[i]), 1f);
+            var sparkle = new Note(WinHoldBeat + i * WinSparkleStep, WinSparkleStep, Pitch.Midi(s_winSparkleNotes[i]), 1f);
             sequencer.Play(sparkle, Instruments.Chime, WinSparkleGain);
         }
 
         int hit = sequencer.Place(WinHoldBeat);
-        sequencer.Timeline.Add(hit, Instruments.Thump, WinThump);
-        sequencer.Timeline.Add(hit, WinShimmer);
+        sequencer.Timeline.Add(hit, Instruments.Thump, s_winThump);
+        sequencer.Timeline.Add(hit, s_winShimmer);
         return sequencer.Timeline;
     }
 
@@ -86,7 +86,7 @@ internal sealed class JingleEffects
         var sequencer = NewSequencer(StartgameSeconds, StartgameBeatsPerMinute);
         sequencer.Play(Score.Parse(StartgameTune, StartgameBeats), Instruments.Marimba, StartgameTuneGain);
         sequencer.Play(Held(StartgameChord, StartgameChordLowest, StartgameHitBeat, StartgameHitBeats), Instruments.Horn, StartgameChordGain);
-        sequencer.Timeline.Add(sequencer.Place(StartgameHitBeat), Instruments.Chime, StartgameSparkle);
+        sequencer.Timeline.Add(sequencer.Place(StartgameHitBeat), Instruments.Chime, s_startgameSparkle);
         return sequencer.Timeline;
     }
 

@@ -14,14 +14,14 @@ internal sealed class PowerEffects
     private const float AddpowerFirstGain = 0.7f;
     private const float AddpowerGainStep = 0.06f;
 
-    private static readonly NoiseBurst FireWhoosh = new(FilterMode.BandPass, 300f, 6000f, 2.5f, new Envelope(0.12f, 0.2f, 0.3f, 0.25f), 0.35f, 1f);
-    private static readonly Tone FireZap = new(1400f, 0.32f, 0.35f, 160f, 0.32f);
-    private static readonly Tone PopstarPop = new(380f, 0.04f, 1f, 1500f, 0.035f);
-    private static readonly Tone[] PopstarSparkles = [new(Pitch.Hz("C7"), 0.2f, 0.35f), new(Pitch.Hz("G7"), 0.25f, 0.25f)];
-    private static readonly NoiseBurst BlastNoise = new(FilterMode.LowPass, 4000f, 220f, 0.9f, new Envelope(0.002f, 0.12f, 0f, 0.18f), 0.2f, 1f);
-    private static readonly Tone BlastThump = new(220f, 0.15f, 0.8f, 65f, 0.13f);
-    private static readonly string[] AddpowerNotes = ["C6", "E6", "G6", "C7", "E7", "G7"];
-    private static readonly NoiseBurst AddpowerShimmer = new(FilterMode.BandPass, 2500f, 9000f, 3f, new Envelope(0.15f, 0.2f, 0.5f, 0.3f), 0.45f, 0.3f);
+    private static readonly NoiseBurst s_fireWhoosh = new(FilterMode.BandPass, 300f, 6000f, 2.5f, new Envelope(0.12f, 0.2f, 0.3f, 0.25f), 0.35f, 1f);
+    private static readonly Tone s_fireZap = new(1400f, 0.32f, 0.35f, 160f, 0.32f);
+    private static readonly Tone s_popstarPop = new(380f, 0.04f, 1f, 1500f, 0.035f);
+    private static readonly Tone[] s_popstarSparkles = [new(Pitch.Hz("C7"), 0.2f, 0.35f), new(Pitch.Hz("G7"), 0.25f, 0.25f)];
+    private static readonly NoiseBurst s_blastNoise = new(FilterMode.LowPass, 4000f, 220f, 0.9f, new Envelope(0.002f, 0.12f, 0f, 0.18f), 0.2f, 1f);
+    private static readonly Tone s_blastThump = new(220f, 0.15f, 0.8f, 65f, 0.13f);
+    private static readonly string[] s_addpowerNotes = ["C6", "E6", "G6", "C7", "E7", "G7"];
+    private static readonly NoiseBurst s_addpowerShimmer = new(FilterMode.BandPass, 2500f, 9000f, 3f, new Envelope(0.15f, 0.2f, 0.5f, 0.3f), 0.45f, 0.3f);
 
     private readonly Func<double, Timeline> _newTimeline;
 
@@ -31,18 +31,18 @@ internal sealed class PowerEffects
     public Timeline Fire()
     {
         var timeline = _newTimeline(FireSeconds);
-        timeline.Add(0, FireWhoosh);
-        timeline.Add(timeline.ToSample(FireZapDelay), Instruments.Horn, FireZap);
+        timeline.Add(0, s_fireWhoosh);
+        timeline.Add(timeline.ToSample(FireZapDelay), Instruments.Horn, s_fireZap);
         return timeline;
     }
 
     public Timeline Popstar()
     {
         var timeline = _newTimeline(PopstarSeconds);
-        timeline.Add(0, Instruments.Thump, PopstarPop);
-        for (int i = 0; i < PopstarSparkles.Length; i++)
+        timeline.Add(0, Instruments.Thump, s_popstarPop);
+        for (int i = 0; i < s_popstarSparkles.Length; i++)
         {
-            timeline.Add(timeline.ToSample(PopstarSparkleDelay + i * PopstarSparkleStep), Instruments.Chime, PopstarSparkles[i]);
+            timeline.Add(timeline.ToSample(PopstarSparkleDelay + i * PopstarSparkleStep), Instruments.Chime, s_popstarSparkles[i]);
         }
 
         return timeline;
@@ -51,18 +51,18 @@ internal sealed class PowerEffects
     public Timeline Blast()
     {
         var timeline = _newTimeline(BlastSeconds);
-        timeline.Add(0, BlastNoise);
-        timeline.Add(0, Instruments.Thump, BlastThump);
+        timeline.Add(0, s_blastNoise);
+        timeline.Add(0, Instruments.Thump, s_blastThump);
         return timeline;
     }
 
     public Timeline Addpower()
     {
         var timeline = _newTimeline(AddpowerSeconds);
-        timeline.Add(0, AddpowerShimmer);
-        for (int i = 0; i < AddpowerNotes.Length; i++)
+        timeline.Add(0, s_addpowerShimmer);
+        for (int i = 0; i < s_addpowerNotes.Length; i++)
         {
-            var tone = new Tone(Pitch.Hz(AddpowerNotes[i]), Instruments.Chime.Envelope.Decay, AddpowerFirstGain - i * AddpowerGainStep);
+            var tone = new Tone(Pitch.Hz(s_addpowerNotes[i]), Instruments.Chime.Envelope.Decay, AddpowerFirstGain - i * AddpowerGainStep);
             timeline.Add(timeline.ToSample(i * AddpowerStep), Instruments.Chime, tone);
         }
 

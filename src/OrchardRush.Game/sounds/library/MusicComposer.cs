@@ -45,16 +45,16 @@ internal sealed class MusicComposer
     private const double FillStep = 0.25;
 
     // Beat in the bar, length in beats, and which chord tone: 0 root, 1 fifth, 2 root an octave up.
-    private static readonly (double Beat, double Beats, int Degree)[] BassPattern =
+    private static readonly (double Beat, double Beats, int Degree)[] s_bassPattern =
         [(0, 1.5, 0), (1.5, 0.5, 0), (2, 1, 1), (3, 0.5, 2), (3.5, 0.5, 1)];
-    private static readonly double[] KeysBeatsInBar = [0.5, 1.5, 2.5, 3.5];
+    private static readonly double[] s_keysBeatsInBar = [0.5, 1.5, 2.5, 3.5];
 
-    private static readonly Note[] Melody = Score.Parse(
+    private static readonly Note[] s_melody = Score.Parse(
         string.Join(SectionJoin, OpeningTune, OpenEndingTune, OpeningTune, ClosedEndingTune, BridgeTune, OpeningTune, OpenEndingTune),
         BeatsPerBar);
 
     // One chord a bar.
-    private static readonly Chord[] Chords = Chord.ParseChart(
+    private static readonly Chord[] s_chords = Chord.ParseChart(
         string.Join(' ', OpeningChords, OpenEndingChords, OpeningChords, ClosedEndingChords, BridgeChords, OpeningChords, OpenEndingChords));
 
     private readonly Sequencer _sequencer;
@@ -64,7 +64,7 @@ internal sealed class MusicComposer
     /// <summary>Places every part on a circular timeline as long as the tune; render it for the samples.</summary>
     public static Timeline Compose(Func<double, Timeline> newCircularTimeline)
     {
-        var timeline = newCircularTimeline(Chords.Length * BeatsPerBar * SecondsPerMinute / BeatsPerMinute);
+        var timeline = newCircularTimeline(s_chords.Length * BeatsPerBar * SecondsPerMinute / BeatsPerMinute);
         var composer = new MusicComposer(new Sequencer(timeline, BeatsPerMinute));
         composer.PlayMelody();
         composer.PlayChime();
@@ -74,11 +74,11 @@ internal sealed class MusicComposer
         return timeline;
     }
 
-    private void PlayMelody() => _sequencer.Play(Melody, Instruments.Pluck, MelodyGain, MelodyLegato);
+    private void PlayMelody() => _sequencer.Play(s_melody, Instruments.Pluck, MelodyGain, MelodyLegato);
 
     private void PlayChime()
     {
-        foreach (Note note in Melody)
+        foreach (Note note in s_melody)
         {
             if (note.Beat >= ChimeFromBar * BeatsPerBar)
             {
@@ -89,11 +89,11 @@ internal sealed class MusicComposer
 
     private void PlayBass()
     {
-        for (int bar = 0; bar < Chords.Length; bar++)
+        for (int bar = 0; bar < s_chords.Length; bar++)
         {
-            Chord chord = Chords[bar];
+            Chord chord = s_chords[bar];
             int root = chord.RootAbove(BassLowest);
-            foreach (var (beat, beats, degree) in BassPattern)
+            foreach (var (beat, beats, degree) in s_bassPattern)
             {
                 int midi = degree switch { 0 => root, 1 => chord.FifthAbove(root), _ => root + Octave };
                 var note = new Note(bar * BeatsPerBar + beat, beats, midi, beat % 1 == 0 ? 1f : OffBeatVelocity);
@@ -104,10 +104,10 @@ internal sealed class MusicComposer
 
     private void PlayKeys()
     {
-        for (int bar = 0; bar < Chords.Length; bar++)
+        for (int bar = 0; bar < s_chords.Length; bar++)
         {
-            int[] tones = Chords[bar].TonesAbove(KeysLowest);
-            foreach (double beat in KeysBeatsInBar)
+            int[] tones = s_chords[bar].TonesAbove(KeysLowest);
+            foreach (double beat in s_keysBeatsInBar)
             {
                 foreach (int midi in tones)
                 {
@@ -120,7 +120,7 @@ internal sealed class MusicComposer
     private void PlayDrums()
     {
         var drums = new Drums(_sequencer.Timeline);
-        for (int bar = 0; bar < Chords.Length; bar++)
+        for (int bar = 0; bar < s_chords.Length; bar++)
         {
             double start = bar * BeatsPerBar;
             drums.Kick(_sequencer.Place(start), _sequencer.Vary(KickGain));

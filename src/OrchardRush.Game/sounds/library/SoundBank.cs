@@ -1,5 +1,3 @@
-using OrchardRush.Engine;
-
 namespace OrchardRush.Sounds;
 
 /// <summary>Makes every sound of the game in code from a seed: the effects and the looping music.</summary>

@@ -1,7 +1,6 @@
-using OrchardRush.Sounds;
-using OrchardRush.Audio;
-
 using System.Threading;
+using OrchardRush.Audio;
+using OrchardRush.Sounds;
 
 namespace OrchardRush;
 

@@ -11,8 +11,8 @@ internal sealed class Drums
     private const float SnareToneHold = 0.05f;
     private const float SnareToneShare = 0.4f;
 
-    private static readonly NoiseBurst SnareNoise = new(FilterMode.BandPass, 2200f, 1400f, 0.9f, new Envelope(0.001f, 0.05f, 0f, 0.06f), 0.08f, 1f);
-    private static readonly NoiseBurst HatNoise = new(FilterMode.HighPass, 7000f, 7000f, 0.8f, new Envelope(0.001f, 0.012f, 0f, 0.02f), 0.025f, 1f);
+    private static readonly NoiseBurst s_snareNoise = new(FilterMode.BandPass, 2200f, 1400f, 0.9f, new Envelope(0.001f, 0.05f, 0f, 0.06f), 0.08f, 1f);
+    private static readonly NoiseBurst s_hatNoise = new(FilterMode.HighPass, 7000f, 7000f, 0.8f, new Envelope(0.001f, 0.012f, 0f, 0.02f), 0.025f, 1f);
 
     private readonly Timeline _timeline;
 
@@ -23,9 +23,9 @@ internal sealed class Drums
 
     public void Snare(int sample, float gain)
     {
-        _timeline.Add(sample, SnareNoise with { Gain = gain });
+        _timeline.Add(sample, s_snareNoise with { Gain = gain });
         _timeline.Add(sample, Instruments.Thump, new Tone(SnareTone, SnareToneHold, gain * SnareToneShare));
     }
 
-    public void Hat(int sample, float gain) => _timeline.Add(sample, HatNoise with { Gain = gain });
+    public void Hat(int sample, float gain) => _timeline.Add(sample, s_hatNoise with { Gain = gain });
 }

@@ -8,7 +8,7 @@ internal static class Pitch
     private const int SemitonesPerOctave = 12;
 
     // Semitones above C for the letters A to G.
-    private static readonly int[] LetterSemitones = [9, 11, 0, 2, 4, 5, 7];
+    private static readonly int[] s_letterSemitones = [9, 11, 0, 2, 4, 5, 7];
 
     public static float Frequency(int midi) => (float)(ConcertA * Math.Pow(2.0, (midi - ConcertAMidi) / (double)SemitonesPerOctave));
 
@@ -40,7 +40,7 @@ internal static class Pitch
             throw new FormatException($"'{name}' does not start with a note letter.");
         }
 
-        int semitone = LetterSemitones[letter];
+        int semitone = s_letterSemitones[letter];
         used = 1;
         if (name.Length > 1 && name[1] is '#' or 'b')
         {

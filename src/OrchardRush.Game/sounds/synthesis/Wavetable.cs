@@ -16,7 +16,7 @@ internal sealed class Wavetable
 
     // One cycle of sine that every harmonic is read from, so each table costs no more than Size sines in all.
     // Declared first: the tables below are built from it as the class is initialised.
-    private static readonly double[] Cycle = MakeCycle();
+    private static readonly double[] s_cycle = MakeCycle();
 
     /// <summary>A pure sine.</summary>
     public static readonly Wavetable Sine = FromHarmonics(n => n == 1 ? 1 : 0);
@@ -110,7 +110,7 @@ internal sealed class Wavetable
 
             for (int i = 0; i < Size; i++)
             {
-                values[i] += a * Cycle[n * i % Size];
+                values[i] += a * s_cycle[n * i % Size];
             }
         }
 
