@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using OrchardRush.Engine;
-using OrchardRush.SceneContent;
-using OrchardRush.Screens;
 
 namespace OrchardRush.Desktop;
 
@@ -10,8 +8,6 @@ namespace OrchardRush.Desktop;
 /// line's timed requests.</summary>
 internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 {
-    private const float WorldUnitsTall = 10f;
-
     private readonly DesktopOptions _options;
     private readonly ContentWarmUp _warmUp;
     private readonly GraphicsDeviceManager _graphics;
@@ -48,21 +44,21 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         // Opened once the GL context exists: Mesa, setting it up, pins the main thread to each core in turn, and on a
         // device that never blocks (the null one of headless machines) OpenAL's mixer keeps a core busy. The splash
         // starts the music in the first frame, so its sound is made on the worker while the scene is built.
-        _audio = new MonoGameAudio(_options.Mute, () => SoundLibrary.Music, _log.Write);
+        _audio = new MonoGameAudio(_options.Mute, () => GameEntry.Music, _log.Write);
         _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
         // The art is painted for the viewport's real height, so it is sharp at any window size.
-        SceneArt.Use(_window.Layout.Viewport.Height / WorldUnitsTall);
-        _ads = new LocalAdNetwork(() => new AdTextures(SceneArt.Current.AdBanner, SceneArt.Current.AdInterstitial));
+        GameEntry.UseArtFor(GameEntry.PixelsPerUnit(_window.Layout.Viewport.Height));
+        _ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial));
         _renderer.AddOverlay(_ads);
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
-        IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(() => _window.Layout) : _pointer;
+        IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(GameEntry.CreateAutoPilot(), () => _window.Layout) : _pointer;
         var input = new DesktopInput(pointer, new BackKey(Window, _window.HandleKey), () => _window.Layout, _ads);
         var store = new PreferencesStore(_options.DataDir, _log.Write);
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
-        _runtime = new GameRuntime(backends, GameScenes.Create(), _options.Seed, AppInfo.Identifier) { TimeScale = _options.TimeScale };
-        _log.Write(string.Create(CultureInfo.InvariantCulture, $"{AppInfo.Title} starting: seed {_options.Seed}, data in {_options.DataDir}"));
-        _runtime.Boot(GameScenes.First);
+        _runtime = new GameRuntime(backends, GameEntry.CreateScenes(), _options.Seed, GameEntry.Identifier) { TimeScale = _options.TimeScale };
+        _log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameEntry.Title} starting: seed {_options.Seed}, data in {_options.DataDir}"));
+        _runtime.Boot(GameEntry.FirstScene);
         if (_options.LogInput)
             InputLog.Attach();
         if (_options.LogStats)
@@ -93,11 +89,15 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        _runtime?.FocusChanged(true);
+        base.OnActivated(sender, args);
+    }
+
     protected override void OnDeactivated(object sender, EventArgs args)
     {
-        // A level the player looks away from waits for them, as the pause button would make it.
-        if (_runtime != null)
-            ButtonActionController.PauseOnFocusLost();
+        _runtime?.FocusChanged(false);
         base.OnDeactivated(sender, args);
     }
 

@@ -1,12 +1,7 @@
-using OrchardRush.Art;
-
 namespace OrchardRush.Desktop;
 
 internal static class Program
 {
-    // The camera shows ten world units from the top of the window to the bottom.
-    private const float WorldUnitsTall = 10f;
-
     private static int Main(string[] args)
     {
         StartupCompilation.Begin(CacheFolder.Path());
@@ -14,9 +9,9 @@ internal static class Program
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
-            return WriteContactSheet(sheet, options.WindowSize.Height / WorldUnitsTall);
+            return WriteContactSheet(sheet, GameEntry.PixelsPerUnit(options.WindowSize.Height));
         using var log = new DesktopLog(options.DataDir, Console.Error);
-        var warmUp = ContentWarmUp.Start(options.WindowSize.Height / WorldUnitsTall);
+        var warmUp = ContentWarmUp.Start(GameEntry.PixelsPerUnit(options.WindowSize.Height));
         using var game = new OrchardGame(options, log, warmUp);
         game.Run();
         return 0;
@@ -26,7 +21,7 @@ internal static class Program
     {
         try
         {
-            ContactSheet.Write(GameArt.Create(pixelsPerUnit), path);
+            GameEntry.WriteContactSheet(path, pixelsPerUnit);
             Console.Out.WriteLine($"Contact sheet written to {path}");
             return 0;
         }

@@ -22,7 +22,7 @@ public sealed class HeadlessGame : IDisposable
         var input = new InputSwitch(this);
         var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), input,
             new HeadlessRenderer(new ScreenSize(540, 960)), _audio, _platform, Ads, Store);
-        Runtime = new GameRuntime(backends, GameScenes.Create(), seed, AppInfo.Identifier);
+        Runtime = new GameRuntime(backends, GameScenes.Create(), seed, GameEntry.Identifier);
     }
 
     /// <summary>The runtime the game runs in.</summary>

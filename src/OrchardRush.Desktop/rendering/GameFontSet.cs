@@ -1,5 +1,4 @@
 using FontStashSharp;
-using OrchardRush.Art;
 
 namespace OrchardRush.Desktop;
 
@@ -12,8 +11,8 @@ internal sealed class GameFontSet : IDisposable
     public const int MaximumPixelSize = 400;
     public const float RelativeStep = 0.06f;
 
-    private readonly FontSystem _regular = Load(GameFonts.OpenRegular);
-    private readonly FontSystem _bold = Load(GameFonts.OpenBold);
+    private readonly FontSystem _regular = Load(GameEntry.OpenRegularFont);
+    private readonly FontSystem _bold = Load(GameEntry.OpenBoldFont);
 
     /// <summary>How many glyph atlas textures both faces hold.</summary>
     public int AtlasCount => _regular.Atlases.Count + _bold.Atlases.Count;

@@ -1,5 +1,3 @@
-using OrchardRush.SceneContent;
-
 namespace OrchardRush.Desktop;
 
 /// <summary>Gets the art, the sounds and the fonts ready on worker threads while the window opens: the art and the
@@ -13,12 +11,7 @@ internal sealed class ContentWarmUp
 
     public static ContentWarmUp Start(float pixelsPerUnit)
     {
-        string cache = CacheFolder.Path();
-        SceneArt.CacheIn(cache);
-        SoundLibrary.CacheIn(cache);
-        SceneArt.Use(pixelsPerUnit);
-        _ = Task.Run(() => SceneArt.Current);
-        _ = Task.Run(() => (SoundLibrary.Effects, SoundLibrary.Music));
+        GameEntry.WarmUp(CacheFolder.Path(), pixelsPerUnit);
         return new ContentWarmUp(Task.Run(() => new GameFontSet()));
     }
 }

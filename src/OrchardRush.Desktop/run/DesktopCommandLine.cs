@@ -52,7 +52,7 @@ internal static class DesktopCommandLine
         var contactSheet = new Option<string?>("--contact-sheet") { Description = "Write every sprite of the game at its real size for the window to a PNG FILE, then exit.", HelpName = "FILE" };
         var autoPlay = new Option<bool>("--autoplay") { Description = "The game plays itself: it links chains, goes on to the next level after a win and retries after a loss." };
 
-        var root = new RootCommand($"{AppInfo.Title}, a fruit-linking puzzle.")
+        var root = new RootCommand($"{GameEntry.Title}, a fruit-linking puzzle.")
         {
             dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, logStats, logStatsLive, autoPlay, contactSheet,
         };

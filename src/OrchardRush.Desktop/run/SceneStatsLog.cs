@@ -1,7 +1,5 @@
 using System.Globalization;
 using OrchardRush.Engine;
-using OrchardRush.Progress;
-using OrchardRush.Screens;
 
 namespace OrchardRush.Desktop;
 
@@ -26,9 +24,9 @@ internal sealed class SceneStatsLog(GameRuntime runtime, Func<int> textures, Fun
             return;
         _camera = camera;
         string scene = runtime.ActiveScene;
-        string level = scene == SceneNames.Play ? $" level={PlayerInfo.MapPlayer.Level}" : "";
+        string detail = GameEntry.SceneDetail(scene) is { Length: > 0 } text ? " " + text : "";
         string counts = string.Create(CultureInfo.InvariantCulture,
-            $"{Prefix} scene={scene}{level} objects={runtime.ObjectCount} sequences={runtime.SequenceCount} " +
+            $"{Prefix} scene={scene}{detail} objects={runtime.ObjectCount} sequences={runtime.SequenceCount} " +
             $"textures={textures()} fontatlases={fontAtlases()} sounds={audio.CachedSounds} voices={audio.Voices} " +
             $"gen0={GC.CollectionCount(0)} gen1={GC.CollectionCount(1)} gen2={GC.CollectionCount(2)} managed={GC.GetTotalMemory(false)}");
         log(collect ? string.Create(CultureInfo.InvariantCulture, $"{counts} live={GC.GetTotalMemory(true)}") : counts);

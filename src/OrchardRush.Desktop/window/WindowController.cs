@@ -16,7 +16,7 @@ internal sealed class WindowController
         _window = window;
         _graphics = graphics;
         _windowedSize = options.WindowSize;
-        window.Title = AppInfo.Title;
+        window.Title = GameEntry.Title;
         window.AllowUserResizing = true;
         graphics.HardwareModeSwitch = false;
         graphics.IsFullScreen = options.Fullscreen;

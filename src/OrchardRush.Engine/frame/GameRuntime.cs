@@ -182,6 +182,20 @@ public sealed class GameRuntime
         Backends.Platform.Quit();
     }
 
+    /// <summary>Tells every enabled behaviour of an active object that the window gained or lost focus.</summary>
+    public void FocusChanged(bool focused)
+    {
+        s_current = this;
+        // A behaviour may pause, load a scene or add objects in answer; those that it adds hear of the next change.
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var behaviour = _behaviours[i];
+            if (behaviour.IsActiveAndEnabled && !behaviour.SceneObject.DestroyRequested)
+                behaviour.OnFocusChanged(focused);
+        }
+    }
+
     private void AdvanceTime()
     {
         FrameCount++;

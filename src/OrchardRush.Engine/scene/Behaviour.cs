@@ -5,7 +5,7 @@ namespace OrchardRush.Engine;
 /// created before any starts), <see cref="OnSceneLoaded"/> after a scene load, <see cref="Start"/> once before the first
 /// update while enabled and active, <see cref="OnPointerDown"/>/<see cref="OnPointerUp"/> on the object's collider,
 /// <see cref="Update"/> every frame while enabled and active, then timed sequences, then <see cref="OnGui"/> in the
-/// GUI pass.</remarks>
+/// GUI pass. <see cref="OnFocusChanged"/> comes between frames, when the host's window gains or loses focus.</remarks>
 public abstract class Behaviour : Component
 {
     /// <summary>Whether the runtime updates this behaviour.</summary>
@@ -36,6 +36,9 @@ public abstract class Behaviour : Component
 
     /// <summary>Called after a scene has loaded.</summary>
     public virtual void OnSceneLoaded() { }
+
+    /// <summary>Called while enabled and active when the game's window gains or loses the player's focus.</summary>
+    public virtual void OnFocusChanged(bool focused) { }
 
     /// <summary>Starts a timed sequence owned by this behaviour; its first step runs before this returns.</summary>
     public Sequence StartSequence(IEnumerator<Wait> steps) => GameRuntime.Current.StartSequence(this, steps);

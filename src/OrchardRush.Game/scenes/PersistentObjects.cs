@@ -1,6 +1,7 @@
 using OrchardRush.AdPlacement;
 using OrchardRush.Audio;
 using OrchardRush.Screens;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.SceneContent;
 

@@ -47,6 +47,13 @@ public sealed class ButtonController : Behaviour
 
     public override void Update() => TouchProcess();
 
+    // A level the player looks away from waits for them, as the pause button would make it.
+    public override void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+            ButtonActionController.PauseOnFocusLost();
+    }
+
     /// <summary>The object under a screen point, by the main camera and the 2D point query; null when none.</summary>
     public static SceneObject? TouchChecker(Vector3 mouseposition)
     {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
 using OrchardRush.Screens;
+using OrchardRush.Sounds;
 using Xunit.Abstractions;
 
 namespace OrchardRush.Desktop.Tests.Robustness;

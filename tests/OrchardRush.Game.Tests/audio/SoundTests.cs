@@ -1,5 +1,6 @@
 using OrchardRush.Audio;
 using OrchardRush.Screens;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 

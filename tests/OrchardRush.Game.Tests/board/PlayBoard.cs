@@ -6,6 +6,7 @@ using OrchardRush.Effects;
 using OrchardRush.Progress;
 using OrchardRush.SceneContent;
 using OrchardRush.Screens;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 

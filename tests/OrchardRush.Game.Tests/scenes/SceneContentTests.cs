@@ -2,6 +2,7 @@ using OrchardRush.AdPlacement;
 using OrchardRush.Audio;
 using OrchardRush.SceneContent;
 using OrchardRush.Screens;
+using OrchardRush.Sounds;
 
 namespace OrchardRush.Game.Tests;
 

@@ -6,7 +6,7 @@ namespace OrchardRush.Game.Tests;
 public class ButtonControllerTests
 {
     private const int Click = 0;
-    private const string StorePage = "market://details?id=" + AppInfo.Identifier;
+    private const string StorePage = "market://details?id=" + GameEntry.Identifier;
 
     [Theory]
     [InlineData(ButtonController.RATE)]

@@ -2,13 +2,14 @@ using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;
 
+// Focus changes come from the host between frames, through the runtime.
 public class FocusLossTests
 {
     [Fact]
     public void LosingFocusWhilePlayingPausesLikeThePauseButton()
     {
         using var session = GameSession.Start().OpenLevel(1);
-        ButtonActionController.PauseOnFocusLost();
+        session.Game.Runtime.FocusChanged(false);
         Assert.Equal((Timer.Paused, false), (Timer.GameState, Timer.tick));
         Assert.NotNull(session.Game.Find("PausePanel"));
         session.Frames(1);
@@ -23,7 +24,7 @@ public class FocusLossTests
     {
         using var session = GameSession.Start().OpenLevel(1);
         session.FinishLevel(state == Timer.Won ? 1500 : 0);
-        ButtonActionController.PauseOnFocusLost();
+        session.Game.Runtime.FocusChanged(false);
         Assert.Equal(state, Timer.GameState);
         Assert.Null(session.Game.Find("PausePanel"));
     }
@@ -33,7 +34,7 @@ public class FocusLossTests
     {
         using var session = GameSession.Start().OpenLevel(1);
         session.PressBack();
-        ButtonActionController.PauseOnFocusLost();
+        session.Game.Runtime.FocusChanged(false);
         Assert.Equal(Timer.Paused, Timer.GameState);
     }
 
@@ -41,12 +42,12 @@ public class FocusLossTests
     public void LosingFocusOutsideALevelChangesNothing()
     {
         using var session = GameSession.Start();
-        ButtonActionController.PauseOnFocusLost();
+        session.Game.Runtime.FocusChanged(false);
         Assert.Equal(Timer.NoLevel, Timer.GameState);
 
         session.OpenLevel(1).Open(SceneNames.Maps);
         Assert.Equal(Timer.Playing, Timer.GameState); // a level left while running keeps its state
-        ButtonActionController.PauseOnFocusLost();
+        session.Game.Runtime.FocusChanged(false);
         Assert.Equal(Timer.Playing, Timer.GameState);
     }
 }

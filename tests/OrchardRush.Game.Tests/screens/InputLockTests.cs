@@ -6,7 +6,7 @@ namespace OrchardRush.Game.Tests;
 public class InputLockTests
 {
     private const float Wait = 0.5f;
-    private const string StorePage = "market://details?id=" + AppInfo.Identifier;
+    private const string StorePage = "market://details?id=" + GameEntry.Identifier;
 
     [Theory]
     [InlineData(ButtonController.PLAY)]

@@ -1,8 +1,7 @@
 using System.Threading;
 using OrchardRush.Audio;
-using OrchardRush.Sounds;
 
-namespace OrchardRush;
+namespace OrchardRush.Sounds;
 
 /// <summary>The game's sounds, made once per process: they never change, so every launch shares them.</summary>
 public static class SoundLibrary

@@ -1,0 +1,63 @@
+using OrchardRush.Art;
+using OrchardRush.Autoplay;
+using OrchardRush.Progress;
+using OrchardRush.SceneContent;
+using OrchardRush.Screens;
+using OrchardRush.Sounds;
+
+namespace OrchardRush;
+
+/// <summary>Everything a host needs of the game: its name, its scenes, its content and its diagnostics. A host talks
+/// to the game through this type and the engine alone.</summary>
+public static class GameEntry
+{
+    /// <summary>The application's package name, which the store page is addressed by.</summary>
+    public const string Identifier = "org.orchardrush.game";
+
+    /// <summary>The window title and the name players know.</summary>
+    public const string Title = "Orchard Rush";
+
+    /// <summary>The scene the game opens on.</summary>
+    public const string FirstScene = GameScenes.First;
+
+    /// <summary>Every scene of the game, registered by name.</summary>
+    public static SceneRegistry CreateScenes() => GameScenes.Create();
+
+    /// <summary>How many pixels a world unit takes in a viewport this many pixels tall.</summary>
+    public static float PixelsPerUnit(int viewportHeight) => viewportHeight / SceneKit.WorldHeight;
+
+    /// <summary>Starts getting the art and the sounds ready on worker threads, from <paramref name="cacheFolder"/> when
+    /// an earlier launch of this build left them there, else painted and made and kept there.</summary>
+    public static void WarmUp(string cacheFolder, float pixelsPerUnit)
+    {
+        SceneArt.CacheIn(cacheFolder);
+        SoundLibrary.CacheIn(cacheFolder);
+        UseArtFor(pixelsPerUnit);
+        _ = Task.Run(() => SceneArt.Current);
+        _ = Task.Run(() => (SoundLibrary.Effects, SoundLibrary.Music));
+    }
+
+    /// <summary>Chooses the resolution of the art for scenes built from now on.</summary>
+    public static void UseArtFor(float pixelsPerUnit) => SceneArt.Use(pixelsPerUnit);
+
+    /// <summary>The music loop, which a host may want to prepare before the first scene plays it.</summary>
+    public static AudioClip Music => SoundLibrary.Music;
+
+    /// <summary>The house ads the local ad network shows: a banner and a full-screen interstitial.</summary>
+    public static (Texture Banner, Texture Interstitial) AdArt => (SceneArt.Current.AdBanner, SceneArt.Current.AdInterstitial);
+
+    /// <summary>The game's typeface, regular and bold (Comfortaa, SIL OFL).</summary>
+    public static Stream OpenRegularFont() => GameFonts.OpenRegular();
+
+    /// <summary>The bold cut of the game's typeface.</summary>
+    public static Stream OpenBoldFont() => GameFonts.OpenBold();
+
+    /// <summary>Writes every sprite of the art for <paramref name="pixelsPerUnit"/> to one PNG.</summary>
+    public static void WriteContactSheet(string path, float pixelsPerUnit) => ContactSheet.Write(GameArt.Create(pixelsPerUnit), path);
+
+    /// <summary>A pointer that plays the game by itself.</summary>
+    public static IInputSource CreateAutoPilot() => new AutoPilot();
+
+    /// <summary>What a diagnostic line should say about the scene being played ("level=3" in a level), or empty.</summary>
+    public static string SceneDetail(string scene) => scene == SceneNames.Play ? $"level={PlayerInfo.MapPlayer.Level}" : "";
+}
