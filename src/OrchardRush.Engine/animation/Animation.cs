@@ -47,6 +47,13 @@ public sealed class Animation : Behaviour
         return true;
     }
 
+    /// <summary>Enables the animation and plays the clip named <paramref name="name"/> from its start.</summary>
+    public bool EnableAndPlay(string name)
+    {
+        Enabled = true;
+        return Play(name);
+    }
+
     /// <summary>Stops any clip and returns the object to its neutral pose.</summary>
     public void Stop()
     {

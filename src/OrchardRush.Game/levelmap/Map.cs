@@ -90,7 +90,7 @@ public sealed class Map : Behaviour
         if (player.Locked)
             return;
         Sound.sound?.click();
-        PlayClip(PressClip);
+        GetComponent<Animation>()?.EnableAndPlay(PressClip);
     }
 
     public override void OnPointerUp()
@@ -98,7 +98,7 @@ public sealed class Map : Behaviour
         if (player.Locked)
             return;
         _releasedOver = ButtonController.TouchChecker(new Vector3(Input.PointerPosition, 0f)) == SceneObject;
-        PlayClip(CancelClip);
+        GetComponent<Animation>()?.EnableAndPlay(CancelClip);
     }
 
     public void Play() => ButtonActionController.s_Item(player);
@@ -116,14 +116,5 @@ public sealed class Map : Behaviour
     {
         slot.Sprite = NumberSprite[digit];
         slot.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-    }
-
-    private void PlayClip(string clip)
-    {
-        var anim = GetComponent<Animation>();
-        if (anim == null)
-            return;
-        anim.Enabled = true;
-        anim.Play(clip);
     }
 }

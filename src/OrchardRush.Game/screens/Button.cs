@@ -14,23 +14,14 @@ public sealed class Button : Behaviour
     public override void OnPointerDown()
     {
         Sound.sound?.click();
-        PlayClip(PressClip);
+        GetComponent<Animation>()?.EnableAndPlay(PressClip);
     }
 
     public override void OnPointerUp()
     {
-        PlayClip(UpClip);
+        GetComponent<Animation>()?.EnableAndPlay(UpClip);
         tmp = ButtonController.TouchChecker(new Vector3(Input.PointerPosition, 0f));
         if (tmp == SceneObject)
             ButtonActionController.p_pause();
-    }
-
-    private void PlayClip(string clip)
-    {
-        var anim = GetComponent<Animation>();
-        if (anim == null)
-            return;
-        anim.Enabled = true;
-        anim.Play(clip);
     }
 }

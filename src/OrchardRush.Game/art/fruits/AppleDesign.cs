@@ -3,17 +3,9 @@ using SkiaSharp;
 namespace OrchardRush.Art;
 
 /// <summary>A broad red apple with a dimpled top, a stem and a leaf.</summary>
-internal sealed class AppleDesign : FruitDesign
+internal sealed class AppleDesign : StemmedFruitDesign
 {
     public override float Scale => 0.98f;
-
-    protected override SKPath BuildSilhouette()
-    {
-        using var body = Body();
-        using var stem = Stem();
-        using var leaf = Leaf();
-        return FruitKit.StemmedSilhouette(body, stem, leaf);
-    }
 
     public override void Paint(SKCanvas canvas)
     {
@@ -29,7 +21,7 @@ internal sealed class AppleDesign : FruitDesign
         FruitKit.Sparkle(canvas, -0.62f, 0.16f, 0.07f, 170);
     }
 
-    private static SKPath Body() => Shapes.Build(b =>
+    protected override SKPath Body() => Shapes.Build(b =>
     {
         b.MoveTo(0f, -0.6f);
         b.CubicTo(0.3f, -0.92f, 1f, -0.86f, 1f, -0.12f);
@@ -41,7 +33,7 @@ internal sealed class AppleDesign : FruitDesign
         b.Close();
     });
 
-    private static SKPath Stem() => FruitKit.StemPath(0f, -0.55f, 0.0f, -0.9f, 0.12f, -1.16f);
+    protected override SKPath Stem() => FruitKit.StemPath(0f, -0.55f, 0.0f, -0.9f, 0.12f, -1.16f);
 
-    private static SKPath Leaf() => FruitKit.LeafPath(0.1f, -0.84f, 0.9f, -1.06f, 0.27f);
+    protected override SKPath Leaf() => FruitKit.LeafPath(0.1f, -0.84f, 0.9f, -1.06f, 0.27f);
 }

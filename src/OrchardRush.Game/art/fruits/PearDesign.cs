@@ -3,16 +3,8 @@ using SkiaSharp;
 namespace OrchardRush.Art;
 
 /// <summary>A green-gold pear: a narrow neck swelling into a round bottom, with a stem and a leaf.</summary>
-internal sealed class PearDesign : FruitDesign
+internal sealed class PearDesign : StemmedFruitDesign
 {
-    protected override SKPath BuildSilhouette()
-    {
-        using var body = Body();
-        using var stem = Stem();
-        using var leaf = Leaf();
-        return FruitKit.StemmedSilhouette(body, stem, leaf);
-    }
-
     public override void Paint(SKCanvas canvas)
     {
         using var stem = Stem();
@@ -30,7 +22,7 @@ internal sealed class PearDesign : FruitDesign
         FruitKit.Shine(canvas, -0.16f, -0.5f, 0.07f, 0.17f, 20f, 200);
     }
 
-    private static SKPath Body() => Shapes.Build(b =>
+    protected override SKPath Body() => Shapes.Build(b =>
     {
         b.MoveTo(0f, -0.92f);
         b.CubicTo(0.26f, -0.92f, 0.32f, -0.62f, 0.38f, -0.36f);
@@ -42,7 +34,7 @@ internal sealed class PearDesign : FruitDesign
         b.Close();
     });
 
-    private static SKPath Stem() => FruitKit.StemPath(0f, -0.86f, 0.02f, -1.06f, 0.14f, -1.2f);
+    protected override SKPath Stem() => FruitKit.StemPath(0f, -0.86f, 0.02f, -1.06f, 0.14f, -1.2f);
 
-    private static SKPath Leaf() => FruitKit.LeafPath(0.1f, -0.98f, 0.62f, -1.12f, 0.17f);
+    protected override SKPath Leaf() => FruitKit.LeafPath(0.1f, -0.98f, 0.62f, -1.12f, 0.17f);
 }
