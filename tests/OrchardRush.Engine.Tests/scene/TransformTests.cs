@@ -56,6 +56,21 @@ public class TransformTests
         Assert.Equal(new Vector3(scale, scale, 1f), Rounded(child.LossyScale));
     }
 
+    [Fact]
+    public void KeepingTheWorldPlacementLeavesTheAnimationLayerOutOfTheLocalValues()
+    {
+        var parent = Placed(3f, 1f, 90f, 2f);
+        var child = Placed(1f, 1f, 30f);
+        child.SetAnimationLayer(new Vector2(0.5f, 0f), new Vector2(1.5f, 1.5f), 10f, 1f);
+
+        child.SetParent(parent, keepWorld: true);
+        child.ResetAnimationLayer();
+
+        Assert.Equal(new Vector3(1f, 1f, 0f), Rounded(child.Position));
+        Assert.Equal(30f, child.EulerZ, 0.001f);
+        Assert.Equal(Vector3.One, Rounded(child.LossyScale));
+    }
+
     [Theory]
     // grandparent at the origin, parent at local (1, 0), child at local (1, 0): the child's world position
     // once the cache holds (2, 0) and then one ancestor changes
