@@ -84,6 +84,19 @@ public class AnimationTests
     }
 
     [Fact]
+    public void EventsListedOutOfTimeOrderStillFireInTimeOrder()
+    {
+        var (world, animation) = Boot(new AnimationClip("events", 0.5f)
+        {
+            Events = [Logs("late", 0.3f), Logs("early", 0.1f)],
+        });
+        world.Runtime.TimeScale = 20f;
+        animation.Play();
+        world.Frames(1);
+        Assert.Equal("early@1 late@1", string.Join(' ', _fired));
+    }
+
+    [Fact]
     public void ALoopingClipFiresEachEventOncePerPass()
     {
         var (world, animation) = Boot(new AnimationClip("pulse", 0.26f, loop: true)
