@@ -125,4 +125,21 @@ public class AnimationTests
         world.Frames(1);
         Assert.Equal("a@1 b@4 a@6 a@13", string.Join(' ', _fired));
     }
+
+    [Theory]
+    // the event sits at the clip's end, where a looping clip also wraps
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEventThatStopsItsClipLeavesTheObjectInItsNeutralPose(bool loop)
+    {
+        var (world, animation) = Boot(new AnimationClip("once", 0.11f, loop)
+        {
+            OffsetX = AnimationCurve.Of((0f, 1f)),
+            Events = [new AnimationEvent(0.11f, obj => obj.GetComponent<Animation>()!.Stop())],
+        });
+        animation.Play();
+        world.Frames(10);
+        Assert.False(animation.IsPlaying);
+        Assert.Equal(0f, animation.Transform.Position.X);
+    }
 }
