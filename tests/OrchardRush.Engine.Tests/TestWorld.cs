@@ -21,7 +21,10 @@ internal sealed class TestWorld
     public RecordingPlatform Platform { get; }
     public RecordingAudioOutput Audio { get; }
 
-    public static TestWorld Boot(params (string Name, Action Build)[] scenes)
+    public static TestWorld Boot(params (string Name, Action Build)[] scenes) =>
+        Boot(new HeadlessRenderer(new ScreenSize(540, 960)), scenes);
+
+    public static TestWorld Boot(IRenderer renderer, params (string Name, Action Build)[] scenes)
     {
         Events.Clear();
         var registry = new SceneRegistry();
@@ -31,7 +34,7 @@ internal sealed class TestWorld
         var platform = new RecordingPlatform();
         var audio = new RecordingAudioOutput();
         var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), input,
-            new HeadlessRenderer(new ScreenSize(540, 960)), audio, platform, new HeadlessAdNetwork(),
+            renderer, audio, platform, new HeadlessAdNetwork(),
             new MemoryPreferenceStore());
         var runtime = new GameRuntime(backends, registry, seed: 1, identifier: "test.app");
         runtime.Boot(scenes[0].Name);

@@ -82,6 +82,9 @@ public sealed class Animation : Behaviour
         if (ended && clip.Loop && clip.Length > 0f)
         {
             FireEvents(clip, from, clip.Length);
+            // An event at the end may have stopped or switched the clip; this one must not pose the object again.
+            if (_playing != clip)
+                return;
             _time %= clip.Length;
             from = -1f;
             sampleAt = _time;

@@ -40,8 +40,8 @@ public sealed class AnimationClip
     /// <summary>Multiplier of the alpha of the object and its children (neutral 1).</summary>
     public AnimationCurve? Alpha { get; init; }
 
-    /// <summary>Calls made when playback passes their times.</summary>
-    public IReadOnlyList<AnimationEvent> Events { get; init; } = [];
+    /// <summary>Calls made when playback passes their times, kept in time order so one long step fires them in order.</summary>
+    public IReadOnlyList<AnimationEvent> Events { get; init => field = [.. value.OrderBy(e => e.Time)]; } = [];
 
     /// <summary>Sets a uniform scale curve on both axes.</summary>
     public AnimationCurve? Scale

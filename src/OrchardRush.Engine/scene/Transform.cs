@@ -117,6 +117,9 @@ public sealed class Transform
         for (var p = parent; p != null; p = p.Parent)
             if (p == this)
                 throw new InvalidOperationException($"'{SceneObject.Name}' cannot be parented under itself.");
+        // The placement kept is the one game logic set; the animation layer goes back on top of it.
+        var (offset, animScale, animRotation, animAlpha) = (_animOffset, _animScale, _animRotation, _animAlpha);
+        ResetAnimationLayer();
         Vector3 position = Position, scale = LossyScale;
         float eulerZ = EulerZ;
         Parent?._children.Remove(this);
@@ -130,7 +133,7 @@ public sealed class Transform
             MarkDirty();
             _localPosition = ToLocal(position);
         }
-        MarkDirty();
+        SetAnimationLayer(offset, animScale, animRotation, animAlpha);
         SceneObject.ParentChanged();
     }
 
