@@ -1,5 +1,3 @@
-using OrchardRush.Engine;
-
 namespace OrchardRush.Engine.Tests;
 
 public class AnimationCurveTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using OrchardRush.Engine;
 
 namespace OrchardRush.Engine.Tests;
 

@@ -1,5 +1,3 @@
-using OrchardRush.Engine;
-
 namespace OrchardRush.Engine.Tests;
 
 /// <summary>A renderer that keeps what the last frame drew, by object and texture name, and logs each frame it draws.</summary>
