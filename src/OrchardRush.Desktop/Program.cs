@@ -1,4 +1,5 @@
 using OrchardRush.Art;
+using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
@@ -9,15 +10,18 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        StartupCompilation.Begin(CacheFolder.Path());
+        string? cache = CacheFolder.Path();
+        StartupCompilation.Begin(cache);
         var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
             return WriteContactSheet(sheet, options.WindowSize.Height / WorldUnitsTall);
-        using var log = new DesktopLog(options.DataDir, Console.Error);
-        var warmUp = ContentWarmUp.Start(options.WindowSize.Height / WorldUnitsTall);
-        using var game = new OrchardGame(options, log, warmUp);
+        // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
+        using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
+        using var log = new DesktopLog(folder is { OwnedElsewhere: false } ? options.DataDir : null, Console.Error);
+        var warmUp = ContentWarmUp.Start(options.WindowSize.Height / WorldUnitsTall, cache, log.Write);
+        using var game = new OrchardGame(options, folder, log, warmUp);
         game.Run();
         return 0;
     }

@@ -11,11 +11,15 @@ internal sealed class ContentWarmUp
 
     public Task<GameFontSet> Fonts { get; }
 
-    public static ContentWarmUp Start(float pixelsPerUnit)
+    /// <summary>Starts the work, keeping what it makes in <paramref name="cacheFolder"/> when there is one and logging a
+    /// cached file that could not be used.</summary>
+    public static ContentWarmUp Start(float pixelsPerUnit, string? cacheFolder, Action<string> log)
     {
-        string cache = CacheFolder.Path();
-        SceneArt.CacheIn(cache);
-        SoundLibrary.CacheIn(cache);
+        if (cacheFolder != null)
+        {
+            SceneArt.CacheIn(cacheFolder, log);
+            SoundLibrary.CacheIn(cacheFolder, log);
+        }
         SceneArt.Use(pixelsPerUnit);
         _ = Task.Run(() => SceneArt.Current);
         _ = Task.Run(() => (SoundLibrary.Effects, SoundLibrary.Music));

@@ -22,12 +22,12 @@ public static class CheckedFile
         AtomicFile.Write(path, temporaryPath, data);
     }
 
-    /// <summary>The content written at <paramref name="path"/> if it is all there, unchanged, and at most
-    /// <paramref name="maxContentBytes"/> long; otherwise null with <paramref name="problem"/> saying why, or with a
+    /// <summary>True with the content written at <paramref name="path"/> if it is all there, unchanged, and at most
+    /// <paramref name="maxContentBytes"/> long; otherwise false with <paramref name="problem"/> saying why, or with a
     /// null problem when there is simply no file.</summary>
-    public static byte[]? TryRead(string path, int maxContentBytes, out string? problem)
+    public static bool TryRead(string path, int maxContentBytes, out ReadOnlyMemory<byte> content, out string? problem)
     {
-        var file = SmallFile.Read(path, maxContentBytes + HeaderBytes + ChecksumBytes);
+        var file = SmallFile.Read(path, (int)Math.Min((long)maxContentBytes + HeaderBytes + ChecksumBytes, Array.MaxLength));
         problem = file.Status switch
         {
             SmallFileStatus.Missing => null,
@@ -36,7 +36,9 @@ public static class CheckedFile
             SmallFileStatus.Failed => file.Error!.Message,
             _ => Check(file.Data),
         };
-        return file.Status == SmallFileStatus.Read && problem == null ? file.Data[HeaderBytes..^ChecksumBytes] : null;
+        bool whole = file.Status == SmallFileStatus.Read && problem == null;
+        content = whole ? file.Data.AsMemory(HeaderBytes, file.Data.Length - HeaderBytes - ChecksumBytes) : default;
+        return whole;
     }
 
     private static string? Check(ReadOnlySpan<byte> data)
