@@ -66,7 +66,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         var store = OpenStore();
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
         _runtime = new GameRuntime(backends, GameScenes.Create(), _options.Seed, AppInfo.Identifier) { TimeScale = _options.TimeScale };
-        _log.Write(string.Create(CultureInfo.InvariantCulture, $"{AppInfo.Title} starting: seed {_options.Seed}, data in {_options.DataDir}"));
+        _log.Write(string.Create(CultureInfo.InvariantCulture, $"{AppInfo.Title} starting: seed {_options.Seed}, data in {_options.DataDir ?? "memory only"}"));
         _runtime.Boot(GameScenes.First);
         DisplayLoss.OnLost(() => SaveOnDisplayLoss(store));
         if (_options.LogInput)

@@ -4,7 +4,7 @@ namespace OrchardRush.Progress;
 /// save works again, so a player who never sees the log still knows that what they win now may be lost.</summary>
 public sealed class SaveNotice : Behaviour
 {
-    public const string Lead = "Progress can't be saved: ";
+    private const string Lead = "Progress can't be saved: ";
 
     private static SaveNotice? s_shown;
 
@@ -21,8 +21,8 @@ public sealed class SaveNotice : Behaviour
     [OnLaunch]
     internal static void ResetStatics() => s_shown = null;
 
-    /// <summary>The words shown for <paramref name="problem"/>, empty when saves work.</summary>
-    public static string TextFor(SaveProblem problem) => problem switch
+    // Short enough for one line across the narrowest window.
+    private static string TextFor(SaveProblem problem) => problem switch
     {
         SaveProblem.None => "",
         SaveProblem.DiskFull => Lead + "disk full",

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
 
 namespace OrchardRush.Desktop.Tests.Robustness;
@@ -15,24 +14,27 @@ public class HostileLaunchTests(XDisplay display)
     private const int TmpfsKilobytes = 512;
 
     [Theory]
-    [InlineData(0, "", 3)] // full at launch
-    [InlineData(4, "--log-input", 8)] // one page left, which the log fills mid-run with a line for every press of the self-player
-    public void AFullDiskNeverTakesTheGameDownAndTheWindowSaysProgressCannotBeSaved(int roomKilobytes, string logging, int seconds)
+    [InlineData(0)] // full at launch
+    [InlineData(4)] // one page left: the log takes it and needs another mid-run
+    public void AFullDiskNeverTakesTheGameDownAndTheWindowSaysProgressCannotBeSaved(int roomKilobytes)
     {
         using var outside = new TempFolder();
         using var mount = new TempFolder();
         string shot = outside.File("shot.png");
-        string script = "mount -t tmpfs -o size=\"$1\"k none \"$2\" && head -c \"$3\"k /dev/zero > \"$2/filler\" && shift 3 && exec \"$@\"";
+        // In a private namespace the test may mount a small tmpfs without root.
+        string script = $"mount -t tmpfs -o size={TmpfsKilobytes}k none \"$1\" && head -c {TmpfsKilobytes - roomKilobytes}k /dev/zero > \"$1/filler\" && shift && exec \"$@\"";
         using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, info =>
         {
             string[] gameArgs = [info.FileName, .. info.ArgumentList];
             info.FileName = "unshare";
             info.ArgumentList.Clear();
-            foreach (string arg in (string[])["--user", "--map-root-user", "--mount", "sh", "-c", script, "sh",
-                         Text(TmpfsKilobytes), mount.Path, Text(TmpfsKilobytes - roomKilobytes), .. gameArgs])
+            foreach (string arg in (string[])["--user", "--map-root-user", "--mount", "sh", "-c", script, "sh", mount.Path, .. gameArgs])
                 info.ArgumentList.Add(arg);
-        }, [.. Args("--data-dir", mount.Path, "--autoplay", "--time-scale", "20", "--mute", logging,
-            "--screenshot", shot, "--screenshot-after", Text(seconds - 1), "--exit-after", Text(seconds))]);
+        }, "--data-dir", mount.Path, "--mute", "--log-input", "--screenshot", shot, "--screenshot-after", "3", "--exit-after", "4");
+        game.WaitForLine(line => line.Contains(FirstFrame, StringComparison.Ordinal));
+        // Clicks on an empty corner, each logged twice, grow the log past its page.
+        Xdotool.Run(display.Name, "mousemove", "--window", Xdotool.WindowOf(display.Name, game), "30", "60",
+            "click", "--repeat", "60", "--delay", "5", "1");
 
         Assert.Equal(0, game.WaitForExit());
 
@@ -118,10 +120,6 @@ public class HostileLaunchTests(XDisplay display)
         Assert.Contains(game.Lines, line => line.Contains(OrchardGame.MemoryOnlyLog, StringComparison.Ordinal));
         Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the window: luminance {SaveNoticeLook.MeanLuminance(shot):F0}");
     }
-
-    private static string[] Args(params string[] args) => [.. args.Where(arg => arg.Length > 0)];
-
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static bool IsFifo(string path)
     {
