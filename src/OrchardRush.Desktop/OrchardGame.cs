@@ -8,7 +8,11 @@ namespace OrchardRush.Desktop;
 /// line's timed requests.</summary>
 internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 {
+    public const string MemoryOnlyLog = "No usable home folder: progress is kept in memory only and nothing is saved.";
+    public const string DisplayLostLog = "The connection to the display was lost";
+
     private readonly DesktopOptions _options;
+    private readonly DataFolderLock? _folder;
     private readonly ContentWarmUp _warmUp;
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowController _window;
@@ -26,9 +30,10 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private bool _firstFrameDrawn;
     private bool _exiting;
 
-    public OrchardGame(DesktopOptions options, DesktopLog log, ContentWarmUp warmUp)
+    public OrchardGame(DesktopOptions options, DataFolderLock? folder, DesktopLog log, ContentWarmUp warmUp)
     {
         _options = options;
+        _folder = folder;
         _log = log;
         _warmUp = warmUp;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => _log.Write($"Crashed: {e.ExceptionObject}");
@@ -54,11 +59,12 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
         IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(GameEntry.CreateAutoPilot(), () => _window.Layout) : _pointer;
         var input = new DesktopInput(pointer, new BackKey(Window, _window.HandleKey), () => _window.Layout, _ads);
-        var store = new PreferencesStore(_options.DataDir, _log.Write);
+        var store = OpenStore();
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
         _runtime = new GameRuntime(backends, GameEntry.CreateScenes(), _options.Seed, GameEntry.Identifier) { TimeScale = _options.TimeScale };
-        _log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameEntry.Title} starting: seed {_options.Seed}, data in {_options.DataDir}"));
+        _log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameEntry.Title} starting: seed {_options.Seed}, data in {_options.DataDir ?? "memory only"}"));
         _runtime.Boot(GameEntry.FirstScene);
+        DisplayLoss.OnLost(() => SaveOnDisplayLoss(store));
         if (_options.LogInput)
             InputLog.Attach();
         if (_options.LogStats)
@@ -121,6 +127,23 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             _signals.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    private IPreferenceStore OpenStore()
+    {
+        if (_options.DataDir is { } data && _folder != null)
+            return new PreferencesStore(data, _log.Write, _folder);
+        _log.Write(MemoryOnlyLog);
+        return new MemoryPreferenceStore(SaveProblem.NoDataFolder);
+    }
+
+    // Called from inside the X library, which ends the process when this returns.
+    private void SaveOnDisplayLoss(IPreferenceStore store)
+    {
+        store.Flush();
+        _log.Write(store.SaveProblem == SaveProblem.None
+            ? $"{DisplayLostLog}; progress saved, closing."
+            : $"{DisplayLostLog}; progress could not be saved ({store.SaveProblem}), closing.");
     }
 
     private void RequestExit()

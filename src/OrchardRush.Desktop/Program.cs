@@ -1,18 +1,23 @@
+using OrchardRush.Engine;
+
 namespace OrchardRush.Desktop;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        StartupCompilation.Begin(CacheFolder.Path());
+        string? cache = CacheFolder.Path();
+        StartupCompilation.Begin(cache);
         var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
             return WriteContactSheet(sheet, GameEntry.PixelsPerUnit(options.WindowSize.Height));
-        using var log = new DesktopLog(options.DataDir, Console.Error);
-        var warmUp = ContentWarmUp.Start(GameEntry.PixelsPerUnit(options.WindowSize.Height));
-        using var game = new OrchardGame(options, log, warmUp);
+        // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
+        using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
+        using var log = new DesktopLog(folder is { OwnedElsewhere: false } ? options.DataDir : null, Console.Error);
+        var warmUp = ContentWarmUp.Start(GameEntry.PixelsPerUnit(options.WindowSize.Height), cache, log.Write);
+        using var game = new OrchardGame(options, folder, log, warmUp);
         game.Run();
         return 0;
     }

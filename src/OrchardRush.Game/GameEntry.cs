@@ -27,11 +27,15 @@ public static class GameEntry
     public static float PixelsPerUnit(int viewportHeight) => viewportHeight / SceneKit.WorldHeight;
 
     /// <summary>Starts getting the art and the sounds ready on worker threads, from <paramref name="cacheFolder"/> when
-    /// an earlier launch of this build left them there, else painted and made and kept there.</summary>
-    public static void WarmUp(string cacheFolder, float pixelsPerUnit)
+    /// an earlier launch of this build left them there, else painted and made and kept there; a cached file that
+    /// cannot be used is logged and made again.</summary>
+    public static void WarmUp(string? cacheFolder, float pixelsPerUnit, Action<string> log)
     {
-        SceneArt.CacheIn(cacheFolder);
-        SoundLibrary.CacheIn(cacheFolder);
+        if (cacheFolder != null)
+        {
+            SceneArt.CacheIn(cacheFolder, log);
+            SoundLibrary.CacheIn(cacheFolder, log);
+        }
         UseArtFor(pixelsPerUnit);
         _ = Task.Run(() => SceneArt.Current);
         _ = Task.Run(() => (SoundLibrary.Effects, SoundLibrary.Music));

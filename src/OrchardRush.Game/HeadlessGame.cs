@@ -13,12 +13,14 @@ public sealed class HeadlessGame : IDisposable
     private readonly ScriptedInput _input = new();
     private readonly RecordingPlatform _platform = new();
     private readonly RecordingAudioOutput _audio = new();
+    private readonly DataFolderLock _folder;
     private AutoPilot? _autoPilot;
 
     private HeadlessGame(string dataDir, int seed)
     {
         LaunchState.Reset(typeof(HeadlessGame).Assembly);
-        Store = new PreferencesStore(dataDir, line => ((IPlatformServices)_platform).Log(line));
+        _folder = DataFolderLock.Take(dataDir);
+        Store = new PreferencesStore(dataDir, line => ((IPlatformServices)_platform).Log(line), _folder);
         var input = new InputSwitch(this);
         var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), input,
             new HeadlessRenderer(new ScreenSize(540, 960)), _audio, _platform, Ads, Store);
@@ -84,7 +86,8 @@ public sealed class HeadlessGame : IDisposable
 
     public SceneObject? Find(string name) => SceneObject.Find(name);
 
-    public void Dispose() { }
+    /// <summary>Ends the launch without saving, as a killed process would, and lets go of its data folder.</summary>
+    public void Dispose() => _folder.Dispose();
 
     private sealed class InputSwitch(HeadlessGame game) : IInputSource
     {

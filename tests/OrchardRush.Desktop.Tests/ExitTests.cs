@@ -78,6 +78,8 @@ public class ExitTests(XDisplay display)
     [InlineData("--time-scale", "50")]
     [InlineData("--windowed", "wide")]
     [InlineData("--no-such-option")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--contact-sheet", "")]
     public void ABadOptionEndsWithCodeTwoAndAOneLineMessage(params string[] args)
     {
         using var data = new TempFolder();

@@ -1,16 +1,19 @@
+using OrchardRush.Engine;
+
 namespace OrchardRush.Desktop;
 
 /// <summary>Where the painted art and the made sounds are kept between launches: <c>$XDG_CACHE_HOME/orchard-rush</c>,
-/// else <c>~/.cache/orchard-rush</c>. Deleting it is always safe; the next launch makes everything again.</summary>
+/// else <c>~/.cache/orchard-rush</c>, else nowhere. Deleting it is always safe; the next launch makes everything again.</summary>
 internal static class CacheFolder
 {
-    public static string Path()
+    public static string? Path() => Path(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), HomeFolder.Find());
+
+    internal static string? Path(string? cacheHome, string? home)
     {
-        string? cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         // The XDG rules call a relative value invalid, to be ignored.
-        string root = !string.IsNullOrEmpty(cacheHome) && System.IO.Path.IsPathRooted(cacheHome)
+        string? root = !string.IsNullOrEmpty(cacheHome) && System.IO.Path.IsPathRooted(cacheHome)
             ? cacheHome
-            : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return System.IO.Path.Combine(root, "orchard-rush");
+            : home == null ? null : System.IO.Path.Combine(home, ".cache");
+        return root == null ? null : System.IO.Path.Combine(root, "orchard-rush");
     }
 }

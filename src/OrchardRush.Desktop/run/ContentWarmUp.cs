@@ -9,9 +9,11 @@ internal sealed class ContentWarmUp
 
     public Task<GameFontSet> Fonts { get; }
 
-    public static ContentWarmUp Start(float pixelsPerUnit)
+    /// <summary>Starts the work, keeping what it makes in <paramref name="cacheFolder"/> when there is one and logging a
+    /// cached file that could not be used.</summary>
+    public static ContentWarmUp Start(float pixelsPerUnit, string? cacheFolder, Action<string> log)
     {
-        GameEntry.WarmUp(CacheFolder.Path(), pixelsPerUnit);
+        GameEntry.WarmUp(cacheFolder, pixelsPerUnit, log);
         return new ContentWarmUp(Task.Run(() => new GameFontSet()));
     }
 }

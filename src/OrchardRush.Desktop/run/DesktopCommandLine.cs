@@ -17,11 +17,11 @@ internal static class DesktopCommandLine
 
     public static CommandLineOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var dataDir = new Option<string>("--data-dir")
+        var dataDir = new Option<string?>("--data-dir")
         {
             Description = "Folder for saved progress and the log.",
             HelpName = "DIR",
-            DefaultValueFactory = _ => PreferencesStore.DefaultDirectory(),
+            CustomParser = result => ParsedPath(result, "--data-dir", folder: true),
         };
         var seed = new Option<int?>("--seed")
         {
@@ -38,7 +38,12 @@ internal static class DesktopCommandLine
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to FILE.", HelpName = "FILE" };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Write a PNG of the window to FILE.",
+            HelpName = "FILE",
+            CustomParser = result => ParsedPath(result, "--screenshot", folder: false),
+        };
         var screenshotAfter = Number("--screenshot-after", "SECONDS", $"Seconds after the first frame to take the screenshot (default {DefaultScreenshotAfter}).",
             0f, float.MaxValue, "a number of seconds, 0 or more");
         var exitAfter = Number("--exit-after", "SECONDS", "Quit after this many seconds, saving progress.",
@@ -49,7 +54,12 @@ internal static class DesktopCommandLine
         var logStats = new Option<bool>("--log-stats") { Description = "Diagnostic: log objects, managed memory, GPU textures, sounds and collections each time a scene starts." };
         var logStatsLive = new Option<bool>("--log-stats-live") { Description = "Diagnostic, with --log-stats: also collect all garbage at each line and log the live managed heap." };
 
-        var contactSheet = new Option<string?>("--contact-sheet") { Description = "Write every sprite of the game at its real size for the window to a PNG FILE, then exit.", HelpName = "FILE" };
+        var contactSheet = new Option<string?>("--contact-sheet")
+        {
+            Description = "Write every sprite of the game at its real size for the window to a PNG FILE, then exit.",
+            HelpName = "FILE",
+            CustomParser = result => ParsedPath(result, "--contact-sheet", folder: false),
+        };
         var autoPlay = new Option<bool>("--autoplay") { Description = "The game plays itself: it links chains, goes on to the next level after a win and retries after a loss." };
 
         var root = new RootCommand($"{GameEntry.Title}, a fruit-linking puzzle.")
@@ -77,12 +87,12 @@ internal static class DesktopCommandLine
 
         return new CommandLineOutcome(new DesktopOptions
         {
-            DataDir = Path.GetFullPath(parsed.GetValue(dataDir)!),
+            DataDir = parsed.GetValue(dataDir) ?? PreferencesStore.DefaultDirectory(),
             Seed = parsed.GetValue(seed) ?? Random.Shared.Next(),
             WindowSize = parsed.GetValue(windowed) ?? WindowSize.Default,
             Fullscreen = parsed.GetValue(fullscreen),
             Mute = parsed.GetValue(mute),
-            ScreenshotPath = parsed.GetValue(screenshot) is { } path ? Path.GetFullPath(path) : null,
+            ScreenshotPath = parsed.GetValue(screenshot),
             ScreenshotAfter = parsed.GetValue(screenshotAfter) ?? DefaultScreenshotAfter,
             ExitAfter = parsed.GetValue(exitAfter),
             TimeScale = parsed.GetValue(timeScale) ?? DefaultTimeScale,
@@ -90,7 +100,7 @@ internal static class DesktopCommandLine
             LogStats = parsed.GetValue(logStats),
             LogStatsLive = parsed.GetValue(logStatsLive),
             AutoPlay = parsed.GetValue(autoPlay),
-            ContactSheetPath = parsed.GetValue(contactSheet) is { } sheet ? Path.GetFullPath(sheet) : null,
+            ContactSheetPath = parsed.GetValue(contactSheet),
         }, 0);
     }
 
@@ -111,6 +121,35 @@ internal static class DesktopCommandLine
             return value;
         result.AddError($"{name} must be {rule}, not '{text}'.");
         return null;
+    }
+
+    // The full path, or an error for text that names no place the option could use.
+    private static string? ParsedPath(ArgumentResult result, string name, bool folder)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        string? path = FullPath(text);
+        string? wrong = path == null ? "a path"
+            : folder && File.Exists(path) ? "a folder, and this is a file"
+            : !folder && Directory.Exists(path) ? "a file, and this is a folder"
+            : null;
+        if (wrong == null)
+            return path;
+        result.AddError($"{name} must be {wrong}: '{text}'.");
+        return null;
+    }
+
+    private static string? FullPath(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text) || text.Contains('\0', StringComparison.Ordinal))
+            return null;
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
     }
 
     private static WindowSize? ParseWindowSize(ArgumentResult result) =>

@@ -3,7 +3,8 @@ namespace OrchardRush.Desktop;
 /// <summary>What the command line asked for.</summary>
 internal sealed record DesktopOptions
 {
-    public required string DataDir { get; init; }
+    /// <summary>The data folder, or null when there is no usable one: progress then stays in memory.</summary>
+    public required string? DataDir { get; init; }
 
     public required int Seed { get; init; }
 

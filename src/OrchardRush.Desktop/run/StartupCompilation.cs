@@ -1,4 +1,5 @@
 using System.Runtime;
+using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
@@ -8,11 +9,18 @@ internal static class StartupCompilation
 {
     private const string ProfileName = "startup.jitprofile";
 
-    public static void Begin(string cacheFolder)
+    // A profile notes a few thousand methods in about 12 KB.
+    private const int MaxProfileBytes = 4 * 1024 * 1024;
+
+    public static void Begin(string? cacheFolder)
     {
+        if (cacheFolder == null)
+            return;
         try
         {
             Directory.CreateDirectory(cacheFolder);
+            if (!ProfileIsSafe(System.IO.Path.Combine(cacheFolder, ProfileName)))
+                return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -21,5 +29,18 @@ internal static class StartupCompilation
         }
         ProfileOptimization.SetProfileRoot(cacheFolder);
         ProfileOptimization.StartProfile(ProfileName);
+    }
+
+    // The runtime reads the profile whole and writes it back at exit through any link, so anything but a regular file
+    // of ours (a FIFO it would wait on, a link, something huge) is removed first; if it cannot be, no profile is kept.
+    private static bool ProfileIsSafe(string path)
+    {
+        var profile = SmallFile.Read(path, MaxProfileBytes);
+        if (profile.Status is SmallFileStatus.Missing || (profile.Status is SmallFileStatus.Read && new FileInfo(path).LinkTarget == null))
+            return true;
+        if (profile.Status is SmallFileStatus.Failed)
+            return false;
+        File.Delete(path);
+        return true;
     }
 }

@@ -96,7 +96,7 @@ public sealed class GameRuntime
     }
 
     /// <summary>Runs one frame, in the order: input, scene load, start, pointer events, update, sequences, destroys,
-    /// drawing.</summary>
+    /// drawing, saving the preferences changed in it.</summary>
     public void Frame()
     {
         s_current = this;
@@ -110,6 +110,7 @@ public sealed class GameRuntime
         _sequences.Advance(Now, FrameCount);
         ApplyDestroys();
         Draw();
+        Backends.Preferences.FlushNewChanges();
     }
 
     /// <summary>Every live object whose name matches, active or not, for diagnostics and tests.</summary>

@@ -33,6 +33,13 @@ public interface IPreferenceStore
     /// <summary>Writes the values to persistent storage.</summary>
     void Flush();
 
+    /// <summary>Writes the values to persistent storage if they changed since the last write or attempt; the runtime
+    /// calls it after every frame, so a change the game does not flush is saved all the same.</summary>
+    void FlushNewChanges();
+
+    /// <summary>Why the values cannot be saved now, or <see cref="SaveProblem.None"/>.</summary>
+    SaveProblem SaveProblem { get; }
+
     /// <summary>True when the stored file was damaged, moved aside, and only its readable entries were kept.</summary>
     bool RecoveredFromDamage { get; }
 }

@@ -1,7 +1,7 @@
 namespace OrchardRush.Engine;
 
-/// <summary>A preferences store that lives in memory only, for tests and benchmarks.</summary>
-public sealed class MemoryPreferenceStore : IPreferenceStore
+/// <summary>A preferences store that lives in memory only: for tests, benchmarks, and a launch with nowhere to save.</summary>
+public sealed class MemoryPreferenceStore(SaveProblem saveProblem = SaveProblem.None) : IPreferenceStore
 {
     private readonly Dictionary<string, object> _values = new();
 
@@ -37,6 +37,14 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     /// <inheritdoc/>
     public void Flush() => FlushCount++;
+
+    /// <inheritdoc/>
+    public void FlushNewChanges()
+    {
+    }
+
+    /// <inheritdoc/>
+    public SaveProblem SaveProblem => saveProblem;
 
     /// <inheritdoc/>
     public bool RecoveredFromDamage => false;

@@ -35,6 +35,9 @@ public static class Preferences
     /// <summary>Writes the values to persistent storage.</summary>
     public static void Flush() => Store.Flush();
 
+    /// <summary>Why the preferences cannot be saved now, or <see cref="Engine.SaveProblem.None"/>.</summary>
+    public static SaveProblem SaveProblem => Store.SaveProblem;
+
     /// <summary>True when the stored file was damaged and only its readable entries were kept.</summary>
     public static bool RecoveredFromDamage => Store.RecoveredFromDamage;
 }

@@ -3,7 +3,8 @@ using System.Security;
 
 namespace OrchardRush.Engine;
 
-/// <summary>The disk side of <see cref="PreferencesStore"/>: atomic saves, moving unreadable files aside, logging failures once.</summary>
+/// <summary>The disk side of <see cref="PreferencesStore"/>: atomic saves, moving damaged files aside, leaving files it
+/// cannot read alone, and keeping <see cref="Problem"/> up to date, logging each new trouble once.</summary>
 internal sealed class PreferencesFile
 {
     private const string FileName = "preferences.json";
@@ -18,11 +19,12 @@ internal sealed class PreferencesFile
     private readonly TimeProvider _clock;
     private bool _diskFailureLogged;
 
-    // Set when an unreadable file could not be moved aside: a save would then replace it and lose it.
-    private bool _savesBlocked;
+    // Set for the whole run when a save would replace a file that may still hold progress, or a folder another copy owns.
+    private SaveProblem _savesRefused;
 
-    /// <summary>A file named preferences.json in <paramref name="directory"/>.</summary>
-    public PreferencesFile(string directory, Action<string> log, StoreFileSystem files, TimeProvider clock)
+    /// <summary>A file named preferences.json in <paramref name="directory"/>; with <paramref name="ownedElsewhere"/>
+    /// it is only ever read.</summary>
+    public PreferencesFile(string directory, Action<string> log, StoreFileSystem files, TimeProvider clock, bool ownedElsewhere)
     {
         _directory = directory;
         _log = log;
@@ -30,38 +32,49 @@ internal sealed class PreferencesFile
         _clock = clock;
         FilePath = Path.Combine(directory, FileName);
         _tempPath = FilePath + TempSuffix;
+        if (ownedElsewhere)
+        {
+            _savesRefused = SaveProblem.InUseByAnotherCopy;
+            _log($"Another copy of the game is using {directory}; this one plays without saving.");
+        }
+        Problem = _savesRefused;
     }
 
     /// <summary>The path of the preferences file.</summary>
     public string FilePath { get; }
 
-    /// <summary>Adds the file's entries to <paramref name="values"/>; false when the file was unreadable and moved aside,
+    /// <summary>Why saves do not reach the disk now, or <see cref="SaveProblem.None"/>.</summary>
+    public SaveProblem Problem { get; private set; }
+
+    /// <summary>Adds the file's entries to <paramref name="values"/>; false when the file was damaged and moved aside,
     /// so the entries kept from it still need a fresh file.</summary>
     public bool Load(Dictionary<string, object> values)
     {
-        try
+        if (_savesRefused == SaveProblem.None && !TryCreateDirectory())
+            return true;
+        var file = TryRead();
+        switch (file.Status)
         {
-            _files.CreateDirectory(_directory);
-            if (!_files.FileExists(FilePath))
+            case SmallFileStatus.Missing:
+                return true;
+            case SmallFileStatus.Read when PreferencesFormat.TryRead(file.Data, values):
+                return true;
+            case SmallFileStatus.NotRegular or SmallFileStatus.Failed:
+                RefuseSaves(file.Error?.Message ?? "not a regular file");
                 return true;
         }
-        catch (Exception e) when (IsDiskError(e))
-        {
-            ReportDiskFailure(e);
-            return true;
-        }
-        var data = TryReadAll();
-        if (data is not null && PreferencesFormat.TryRead(data, values))
+        // Read whole (or known to be larger than any file of ours) and not our format: damage, not a passing trouble.
+        if (_savesRefused != SaveProblem.None)
             return true;
         MoveAside(values.Count);
         return false;
     }
 
     /// <summary>Replaces the file with <paramref name="values"/> so a crash at any point leaves the old or the new file whole;
-    /// false when the disk refused.</summary>
+    /// false when the disk refused or saving is refused this run.</summary>
     public bool Save(IReadOnlyDictionary<string, object> values)
     {
-        if (_savesBlocked)
+        if (_savesRefused != SaveProblem.None)
             return false;
         var data = PreferencesFormat.Write(values);
         try
@@ -74,6 +87,7 @@ internal sealed class PreferencesFile
             }
             _files.Replace(_tempPath, FilePath);
             _diskFailureLogged = false;
+            Problem = SaveProblem.None;
             return true;
         }
         catch (Exception e) when (IsDiskError(e))
@@ -84,16 +98,40 @@ internal sealed class PreferencesFile
         }
     }
 
-    private byte[]? TryReadAll()
+    private bool TryCreateDirectory()
     {
         try
         {
-            return _files.ReadAll(FilePath);
+            _files.CreateDirectory(_directory);
+            return true;
         }
         catch (Exception e) when (IsDiskError(e))
         {
-            return null;
+            ReportDiskFailure(e);
+            return false;
         }
+    }
+
+    private SmallFileContent TryRead()
+    {
+        try
+        {
+            return _files.Read(FilePath, PreferencesFormat.MaxFileBytes);
+        }
+        catch (Exception e) when (IsDiskError(e))
+        {
+            return SmallFileContent.FailedWith(e);
+        }
+    }
+
+    private void RefuseSaves(string why)
+    {
+        if (_savesRefused == SaveProblem.None)
+        {
+            _savesRefused = SaveProblem.UnreadableFile;
+            Problem = _savesRefused;
+        }
+        _log($"Preferences file {FilePath} could not be read ({why}); it is left as it is and nothing is saved this session.");
     }
 
     private void MoveAside(int keptEntries)
@@ -106,7 +144,8 @@ internal sealed class PreferencesFile
         }
         catch (Exception e) when (IsDiskError(e))
         {
-            _savesBlocked = true;
+            _savesRefused = SaveProblem.UnreadableFile;
+            Problem = _savesRefused;
             _log($"Preferences file {FilePath} could not be read nor moved aside ({e.Message}); " +
                 "preferences stay in memory only this session so it is left untouched.");
         }
@@ -129,12 +168,13 @@ internal sealed class PreferencesFile
         }
         catch (Exception e) when (IsDiskError(e))
         {
-            // A leftover temp file is harmless: it is never read and the next save truncates it.
+            // A leftover temp file is harmless: it is never read and the next save removes it.
         }
     }
 
     private void ReportDiskFailure(Exception e)
     {
+        Problem = DiskTrouble.Of(e);
         if (_diskFailureLogged)
             return;
         _diskFailureLogged = true;

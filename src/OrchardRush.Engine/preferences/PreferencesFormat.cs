@@ -11,6 +11,24 @@ internal static class PreferencesFormat
     /// <summary>The only format version this build reads and writes.</summary>
     public const int Version = 1;
 
+    /// <summary>The most keys a store holds; the level table of the largest map needs about 6,000.</summary>
+    public const int MaxKeys = 8192;
+
+    /// <summary>The longest key, in UTF-16 characters.</summary>
+    public const int MaxKeyLength = 64;
+
+    /// <summary>The longest string value, in UTF-16 characters.</summary>
+    public const int MaxStringLength = 256;
+
+    /// <summary>The largest file <see cref="Write"/> can make from a store within the limits above, so the reader may
+    /// refuse anything larger unread: every character escaped to six bytes, plus each entry's braces, names and indent.</summary>
+    public const int MaxFileBytes = MaxKeys * (MaxEscapedBytesPerChar * (MaxKeyLength + MaxStringLength) + EntryOverheadBytes)
+        + FileOverheadBytes;
+
+    private const int MaxEscapedBytesPerChar = 6;
+    private const int EntryOverheadBytes = 64;
+    private const int FileOverheadBytes = 64;
+
     private const string VersionName = "version";
     private const string ValuesName = "values";
     private const string IntName = "int";
@@ -50,8 +68,9 @@ internal static class PreferencesFormat
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Adds the file's entries to <paramref name="values"/>; false when anything in it is not exactly our format,
-    /// in which case <paramref name="values"/> keeps every well-formed entry found (none if the version is not ours).</summary>
+    /// <summary>Adds the file's entries to <paramref name="values"/>; false when anything in it is not exactly our format or
+    /// is beyond what <see cref="Write"/> could write again, in which case <paramref name="values"/> keeps every
+    /// well-formed entry found within the limits (none if the version is not ours).</summary>
     public static bool TryRead(ReadOnlySpan<byte> data, Dictionary<string, object> values)
     {
         if (data.StartsWith(Utf8Bom))
@@ -141,7 +160,7 @@ internal static class PreferencesFormat
             reader.Read();
             using var entry = JsonDocument.ParseValue(ref reader);
             var value = ReadEntry(entry.RootElement);
-            clean &= key is not null && value is not null && values.TryAdd(key, value);
+            clean &= key is { Length: <= MaxKeyLength } && value is not null && values.Count < MaxKeys && values.TryAdd(key, value);
         }
         return clean;
     }
@@ -177,7 +196,7 @@ internal static class PreferencesFormat
             if (property.NameEquals(FloatName))
                 return ReadFloat(value);
             if (property.NameEquals(StringName))
-                return value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+                return value.ValueKind == JsonValueKind.String && value.GetString() is { Length: <= MaxStringLength } text ? text : null;
             return null;
         }
         catch (InvalidOperationException)

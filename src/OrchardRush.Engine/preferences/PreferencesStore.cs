@@ -4,28 +4,47 @@ using System.Text;
 namespace OrchardRush.Engine;
 
 /// <summary>The game's saved preferences: int, float and string values by key, kept in one JSON file.
-/// Changes stay in memory until <see cref="Flush"/>; disk trouble is logged and never thrown. Not thread-safe.</summary>
+/// Changes stay in memory until <see cref="Flush"/> or <see cref="FlushNewChanges"/>; disk trouble is logged, shown in
+/// <see cref="SaveProblem"/> and never thrown. Not thread-safe.</summary>
 /// <remarks>A file that cannot be read as a whole is renamed aside, never deleted, and its well-formed entries are
 /// kept, so one damaged record costs only that record while the original bytes stay available for inspection.</remarks>
 public sealed class PreferencesStore : IPreferenceStore
 {
+    /// <summary>The most keys the store holds.</summary>
+    public const int MaxKeys = PreferencesFormat.MaxKeys;
+
+    /// <summary>The longest key, in UTF-16 characters.</summary>
+    public const int MaxKeyLength = PreferencesFormat.MaxKeyLength;
+
+    /// <summary>The longest string value, in UTF-16 characters.</summary>
+    public const int MaxStringLength = PreferencesFormat.MaxStringLength;
+
     private const string AppFolderName = "orchard-rush";
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly PreferencesFile _file;
     private bool _dirty;
+    private bool _changedSinceAttempt;
 
     /// <summary>Opens the store in <paramref name="directory"/>, creating the folder if needed, and loads its file.</summary>
     public PreferencesStore(string directory, Action<string> log)
-        : this(directory, log, new StoreFileSystem(), TimeProvider.System)
+        : this(directory, log, new StoreFileSystem(), TimeProvider.System, ownedElsewhere: false)
     {
     }
 
-    internal PreferencesStore(string directory, Action<string> log, StoreFileSystem files, TimeProvider clock)
+    /// <summary>Opens the store in the folder <paramref name="folder"/> was taken for: when another running copy owns it,
+    /// the file is read but never written, moved or replaced.</summary>
+    public PreferencesStore(string directory, Action<string> log, DataFolderLock folder)
+        : this(directory, log, new StoreFileSystem(), TimeProvider.System, folder.OwnedElsewhere)
+    {
+    }
+
+    internal PreferencesStore(string directory, Action<string> log, StoreFileSystem files, TimeProvider clock,
+        bool ownedElsewhere = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(directory);
         ArgumentNullException.ThrowIfNull(log);
-        _file = new PreferencesFile(directory, log, files, clock);
+        _file = new PreferencesFile(directory, log, files, clock, ownedElsewhere);
         RecoveredFromDamage = !_file.Load(_values);
         _dirty = RecoveredFromDamage;
         // A damaged file has just been moved aside: its good entries go back to disk at once, or a session that
@@ -37,21 +56,23 @@ public sealed class PreferencesStore : IPreferenceStore
     /// <inheritdoc/>
     public bool RecoveredFromDamage { get; }
 
+    /// <inheritdoc/>
+    public SaveProblem SaveProblem => _file.Problem;
+
     /// <summary>The path of the preferences file.</summary>
     public string FilePath => _file.FilePath;
 
-    /// <summary>The per-user data folder: <c>$XDG_DATA_HOME/orchard-rush</c>, else <c>~/.local/share/orchard-rush</c>.</summary>
-    public static string DefaultDirectory() =>
-        DefaultDirectory(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>The per-user data folder: <c>$XDG_DATA_HOME/orchard-rush</c>, else <c>~/.local/share/orchard-rush</c>;
+    /// null when neither is usable (see <see cref="HomeFolder"/>).</summary>
+    public static string? DefaultDirectory() =>
+        DefaultDirectory(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), HomeFolder.Find());
 
-    internal static string DefaultDirectory(string? xdgDataHome, string home)
+    internal static string? DefaultDirectory(string? xdgDataHome, string? home)
     {
         // The XDG rules call a relative value invalid, to be ignored.
-        var dataHome = !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
-            ? xdgDataHome
-            : Path.Combine(home, ".local", "share");
-        return Path.Combine(dataHome, AppFolderName);
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
+            return Path.Combine(xdgDataHome, AppFolderName);
+        return home == null ? null : Path.Combine(home, ".local", "share", AppFolderName);
     }
 
     /// <summary>The int at <paramref name="key"/>, or <paramref name="defaultValue"/> if absent or of another type.</summary>
@@ -69,11 +90,13 @@ public sealed class PreferencesStore : IPreferenceStore
     /// <summary>Stores a float, replacing any value at <paramref name="key"/>; it reloads bit for bit (any NaN as <see cref="float.NaN"/>).</summary>
     public void SetFloat(string key, float value) => Store(key, value);
 
-    /// <summary>Stores a string, replacing any value at <paramref name="key"/>; it must be valid UTF-16 to fit the UTF-8 file.</summary>
+    /// <summary>Stores a string, replacing any value at <paramref name="key"/>; it must be valid UTF-16 to fit the UTF-8 file,
+    /// and at most <see cref="MaxStringLength"/> long.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         ThrowIfNotUtf16(value, nameof(value));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(value.Length, MaxStringLength, nameof(value));
         Store(key, value);
     }
 
@@ -85,21 +108,30 @@ public sealed class PreferencesStore : IPreferenceStore
     {
         ArgumentNullException.ThrowIfNull(key);
         _values.Remove(key);
-        _dirty = true;
+        Changed();
     }
 
     /// <summary>Removes every value.</summary>
     public void DeleteAll()
     {
         _values.Clear();
-        _dirty = true;
+        Changed();
     }
 
     /// <summary>Writes the values to disk atomically if anything was set or deleted since the last load or flush.</summary>
     public void Flush()
     {
+        _changedSinceAttempt = false;
         if (_dirty && _file.Save(_values))
             _dirty = false;
+    }
+
+    /// <summary>Writes the values to disk if anything changed since the last write or attempt, so a disk that refuses is
+    /// tried again at the next change or <see cref="Flush"/>, not at every call.</summary>
+    public void FlushNewChanges()
+    {
+        if (_changedSinceAttempt)
+            Flush();
     }
 
     private object? Find(string key)
@@ -112,8 +144,17 @@ public sealed class PreferencesStore : IPreferenceStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfNotUtf16(key, nameof(key));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(key.Length, MaxKeyLength, nameof(key));
+        if (_values.Count >= MaxKeys && !_values.ContainsKey(key))
+            throw new InvalidOperationException($"The store holds {MaxKeys} keys, the most its file may hold.");
         _values[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
         _dirty = true;
+        _changedSinceAttempt = true;
     }
 
     private static void ThrowIfNotUtf16(string text, string paramName)

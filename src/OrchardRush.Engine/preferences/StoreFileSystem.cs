@@ -9,15 +9,11 @@ internal class StoreFileSystem
     /// <summary>Whether a file or folder exists at the path.</summary>
     public virtual bool Exists(string path) => Path.Exists(path);
 
-    /// <summary>Whether a regular file exists at the path.</summary>
-    public virtual bool FileExists(string path) => File.Exists(path);
+    /// <summary>The whole content of a regular file of at most <paramref name="maxBytes"/>.</summary>
+    public virtual SmallFileContent Read(string path, int maxBytes) => SmallFile.Read(path, maxBytes);
 
-    /// <summary>The whole content of a file.</summary>
-    public virtual byte[] ReadAll(string path) => File.ReadAllBytes(path);
-
-    /// <summary>Opens the temporary file for writing, truncating any stale one.</summary>
-    public virtual FileStream CreateTemp(string path) =>
-        new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    /// <summary>Creates the temporary file new, after removing a stale one or whatever else is at its name.</summary>
+    public virtual FileStream CreateTemp(string path) => AtomicFile.CreateTemporary(path);
 
     /// <summary>Writes the new store into the temporary file.</summary>
     public virtual void WriteTemp(FileStream stream, ReadOnlySpan<byte> data) => stream.Write(data);

@@ -13,7 +13,7 @@ public static class SceneArt
 
     private static readonly ConcurrentDictionary<float, Lazy<GameArt>> s_painted = new();
     private static float s_pixelsPerUnit = DefaultPixelsPerUnit;
-    private static string? s_cacheDirectory;
+    private static (string Directory, Action<string> Log)? s_cache;
 
     /// <summary>The resolution <see cref="Current"/> is painted for.</summary>
     public static float PixelsPerUnit => Volatile.Read(ref s_pixelsPerUnit);
@@ -21,11 +21,12 @@ public static class SceneArt
     /// <summary>The art for <see cref="PixelsPerUnit"/>, painted on first use.</summary>
     public static GameArt Current =>
         s_painted.GetOrAdd(PixelsPerUnit, static ppu => new Lazy<GameArt>(() =>
-            Volatile.Read(ref s_cacheDirectory) is { } cache ? ArtCache.LoadOrPaint(cache, ppu) : GameArt.Create(ppu))).Value;
+            s_cache is var (directory, log) ? ArtCache.LoadOrPaint(directory, ppu, log) : GameArt.Create(ppu))).Value;
 
-    /// <summary>Keeps the painted art in <paramref name="directory"/> between launches (the desktop's cache folder);
-    /// without one the art is painted afresh in every process.</summary>
-    public static void CacheIn(string directory) => Volatile.Write(ref s_cacheDirectory, directory);
+    /// <summary>Keeps the painted art in <paramref name="directory"/> between launches (the desktop's cache folder),
+    /// telling <paramref name="log"/> about a file that could not be used; without one the art is painted afresh in
+    /// every process. Call before the art is first used.</summary>
+    public static void CacheIn(string directory, Action<string> log) => s_cache = (directory, log);
 
     /// <summary>Chooses the resolution of the art for scenes built from now on (window height / 10).</summary>
     public static void Use(float pixelsPerUnit)

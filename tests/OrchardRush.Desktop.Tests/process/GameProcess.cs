@@ -30,7 +30,15 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Starts the game with <paramref name="environment"/> added to what it inherits.</summary>
     public static GameProcess Start(string display, string soundConfig, IReadOnlyDictionary<string, string> environment,
-        params string[] args)
+        params string[] args) => Start(display, soundConfig, info =>
+        {
+            foreach (var (name, value) in environment)
+                info.Environment[name] = value;
+        }, args);
+
+    /// <summary>Starts the game after <paramref name="prepare"/> has changed how it is started (its environment, its
+    /// folder, or a program that starts it).</summary>
+    public static GameProcess Start(string display, string soundConfig, Action<ProcessStartInfo> prepare, params string[] args)
     {
         var info = new ProcessStartInfo(TestPaths.DesktopExecutable)
         {
@@ -42,10 +50,9 @@ internal sealed class GameProcess : IDisposable
         info.Environment["DISPLAY"] = display;
         info.Environment["ALSA_CONFIG_PATH"] = soundConfig;
         info.Environment["ALSOFT_CONF"] = TestPaths.NullMixerConfig;
-        foreach (var (name, value) in environment)
-            info.Environment[name] = value;
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
+        prepare(info);
         return new GameProcess(System.Diagnostics.Process.Start(info)!);
     }
 

@@ -45,6 +45,15 @@ public class DesktopCommandLineTests
     [InlineData("--speed", "2")]
     [InlineData("--windowed", "800x600", "--fullscreen")]
     [InlineData("--screenshot-after", "2")]
+    // paths that name nothing the option could use
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", " ")]
+    [InlineData("--data-dir", "with\0nul")]
+    [InlineData("--data-dir", "/proc/version")] // a file, not a folder
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", "/tmp")] // a folder, not a file
+    [InlineData("--contact-sheet", "")]
+    [InlineData("--contact-sheet", "/")]
     public void ABadValueEndsTheRunWithOneLineAndCodeTwo(params string[] args)
     {
         var error = new StringWriter();

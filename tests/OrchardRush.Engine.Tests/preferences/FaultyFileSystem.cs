@@ -7,6 +7,9 @@ internal sealed class FaultyFileSystem(string step, bool completeStep, Func<Exce
 {
     private bool _armed = true;
 
+    public override SmallFileContent Read(string path, int maxBytes) =>
+        Strikes(nameof(Read)) ? throw fault() : base.Read(path, maxBytes);
+
     public override FileStream CreateTemp(string path)
     {
         if (!Strikes(nameof(CreateTemp)))

@@ -67,4 +67,48 @@ public sealed class PreferencesDiskFailureTests : IDisposable
         Assert.Equal(2, new PreferencesStore(_folder.Root, _log.Add).GetInt("Level1"));
         Assert.Single(_log);
     }
+
+    [Theory]
+    [InlineData(28, SaveProblem.DiskFull)] // ENOSPC
+    [InlineData(122, SaveProblem.DiskFull)] // EDQUOT
+    [InlineData(30, SaveProblem.ReadOnly)] // EROFS
+    [InlineData(5, SaveProblem.DiskError)] // EIO
+    [InlineData(13, SaveProblem.AccessDenied)] // EACCES, which .NET throws as UnauthorizedAccessException
+    public void AFailedSaveSaysWhyUntilASaveSucceeds(int error, SaveProblem problem)
+    {
+        Func<Exception> fault = error == 13
+            ? () => new UnauthorizedAccessException("Access to the path is denied.")
+            : () => new IOException("the disk said no", error);
+        var store = new PreferencesStore(_folder.Root, _log.Add, new FaultyFileSystem(nameof(StoreFileSystem.WriteTemp), false, fault),
+            TimeProvider.System);
+        store.SetInt("Level1", 2);
+
+        store.Flush();
+        Assert.Equal(problem, store.SaveProblem);
+
+        store.Flush();
+        Assert.Equal(SaveProblem.None, store.SaveProblem);
+    }
+
+    [Fact]
+    public void NewChangesAreSavedOnceEachAndARefusedSaveWaitsForTheNextChange()
+    {
+        var store = new PreferencesStore(_folder.Root, _log.Add,
+            new FaultyFileSystem(nameof(StoreFileSystem.Replace), false, () => new IOException("No space left on device", 28)),
+            TimeProvider.System);
+        store.SetInt("soundstate", 1);
+
+        store.FlushNewChanges();
+        store.FlushNewChanges();
+
+        Assert.Equal(SaveProblem.DiskFull, store.SaveProblem);
+        Assert.False(File.Exists(_folder.PreferencesPath));
+
+        store.SetInt("musicstate", 1);
+        store.FlushNewChanges();
+
+        var reloaded = new PreferencesStore(_folder.Root, _log.Add);
+        Assert.Equal((1, 1), (reloaded.GetInt("soundstate"), reloaded.GetInt("musicstate")));
+        Assert.Equal(SaveProblem.None, store.SaveProblem);
+    }
 }

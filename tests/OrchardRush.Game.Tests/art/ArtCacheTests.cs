@@ -1,3 +1,4 @@
+using System.Text;
 using OrchardRush.Art;
 
 namespace OrchardRush.Game.Tests;
@@ -6,12 +7,14 @@ public class ArtCacheTests
 {
     private const float PixelsPerUnit = 40f;
 
+    private readonly List<string> _log = [];
+
     [Fact]
     public void ArtLoadedFromTheCacheIsThePaintedArt()
     {
         using var dir = new TempDataDir();
-        var painted = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit);
-        var loaded = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit);
+        var painted = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
+        var loaded = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
 
         Assert.NotSame(painted, loaded);
         Assert.Equal(painted.AllSprites.Select(s => (s.Key, s.Value.Rect, s.Value.Pivot, s.Value.PixelsPerUnit)),
@@ -20,17 +23,18 @@ public class ArtCacheTests
         Assert.All(painted.Textures.Zip(loaded.Textures), pair => Assert.Equal(pair.First.Pixels, pair.Second.Pixels));
         Assert.Equal(painted.AdBanner.Pixels, loaded.AdBanner.Pixels);
         Assert.Same(loaded.Fruit[3].Texture, loaded.FruitHeld[3].Texture);
+        Assert.Empty(_log);
     }
 
     [Fact]
     public void ADamagedCacheFileIsPaintedAnewAndReplaced()
     {
         using var dir = new TempDataDir();
-        var painted = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit);
+        var painted = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
         string file = Directory.GetFiles(dir.Path).Single();
         File.WriteAllBytes(file, File.ReadAllBytes(file)[..1000]);
 
-        var again = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit);
+        var again = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
 
         Assert.Equal(painted.Splash.Texture.Pixels, again.Splash.Texture.Pixels);
         Assert.Equal(new FileInfo(file).Length, Directory.GetFiles(dir.Path).Select(f => new FileInfo(f).Length).Single());
@@ -44,9 +48,121 @@ public class ArtCacheTests
         string stale = Path.Combine(dir.Path, "art-00000000-0000-0000-0000-000000000000-40.bin");
         File.WriteAllText(stale, "an older build's art");
 
-        ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit);
+        ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
 
         Assert.False(File.Exists(stale));
         Assert.Single(Directory.GetFiles(dir.Path));
+    }
+
+    public static TheoryData<string> Damage() =>
+    [
+        "one byte of a sprite name",
+        "random pixels",
+        "a byte more",
+        "a sprite name, checksum and all",
+        "one sprite fewer, checksum and all",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ACacheThatIsNotWhatThisBuildPaintedIsPaintedAnewWithOneLogLine(string damage)
+    {
+        using var dir = new TempDataDir();
+        var painted = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
+        string file = Directory.GetFiles(dir.Path).Single();
+        Spoil(file, damage);
+
+        var again = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
+
+        Assert.All(painted.Textures.Zip(again.Textures), pair => Assert.Equal(pair.First.Pixels, pair.Second.Pixels));
+        Assert.Contains(file, Assert.Single(_log));
+        ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
+        Assert.Single(_log);
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("link to /dev/zero")]
+    public void SomethingElseAtTheCachesNameIsNeitherWaitedOnNorRead(string kind)
+    {
+        using var dir = new TempDataDir();
+        string file = Path.Combine(dir.Path, ArtCache.FileName(PixelsPerUnit));
+        if (kind == "fifo")
+            PlantedFiles.Fifo(file);
+        else
+            File.CreateSymbolicLink(file, "/dev/zero");
+
+        var art = PlantedFiles.WithoutBlocking(file, () => ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add));
+
+        Assert.NotEmpty(art.Fruit);
+        Assert.Contains(file, Assert.Single(_log));
+        Assert.Null(new FileInfo(file).LinkTarget);
+        Assert.Empty(_log.Skip(1));
+    }
+
+    [Fact]
+    public void APlantedLinkAtTheTemporaryNameIsReplacedNotWrittenThrough()
+    {
+        using var dir = new TempDataDir();
+        using var outside = new TempDataDir();
+        string victim = Path.Combine(outside.Path, "victim");
+        File.WriteAllText(victim, "not the game's");
+        string file = Path.Combine(dir.Path, ArtCache.FileName(PixelsPerUnit));
+        File.CreateSymbolicLink($"{file}.{Environment.ProcessId}.tmp", victim);
+
+        ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
+
+        Assert.Equal("not the game's", File.ReadAllText(victim));
+        Assert.Equal([file], Directory.GetFiles(dir.Path));
+        ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
+        Assert.Empty(_log);
+    }
+
+    private static void Spoil(string file, string damage)
+    {
+        var data = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "one byte of a sprite name":
+                data[IndexOf(data, "Fruit[0]") + 2] ^= 0x20;
+                File.WriteAllBytes(file, data);
+                break;
+            case "random pixels":
+                new Random(17).NextBytes(data.AsSpan(data.Length / 4, data.Length / 2));
+                File.WriteAllBytes(file, data);
+                break;
+            case "a byte more":
+                File.WriteAllBytes(file, [.. data, 0]);
+                break;
+            default:
+                Rewrite(file, damage);
+                break;
+        }
+    }
+
+    // Damage made before the checksum was taken, as a faulty build would store it.
+    private static void Rewrite(string file, string damage)
+    {
+        Assert.True(CheckedFile.TryRead(file, int.MaxValue / 2, out var stored, out _));
+        var content = stored.ToArray();
+        int at = IndexOf(content, "Fruit[0]");
+        if (damage == "a sprite name, checksum and all")
+        {
+            content[at + 2] ^= 0x20;
+        }
+        else
+        {
+            // The sprite count sits just before the first sprite's name and its length byte.
+            int count = at - 1 - sizeof(int);
+            BitConverter.GetBytes(BitConverter.ToInt32(content, count) - 1).CopyTo(content, count);
+        }
+        CheckedFile.Write(file, file + ".rewrite", content);
+    }
+
+    private static int IndexOf(byte[] data, string text)
+    {
+        int at = data.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text));
+        Assert.True(at > 0, $"no {text} in the file");
+        return at;
     }
 }

@@ -40,6 +40,7 @@ public class GameArtTests
         yield return ("screens", [art.Splash, art.HomeBackground, art.PlayBackground], 5.625f, 10f);
         yield return ("MapPage", [art.MapPage], 5.6f, 8f);
         yield return ("SideBackground", [art.SideBackground], 1f, 1f);
+        yield return ("NoticeStrip", [art.NoticeStrip], 5.4f, 0.36f);
     }
 
     [Theory]

@@ -70,6 +70,24 @@ public class SwitchTests
         Assert.False(session.Game.MusicMuted);
     }
 
+    [Fact]
+    public void BothSwitchesAreSavedWhenToggledNotOnlyWhenTheGameQuits()
+    {
+        using var dir = new TempDataDir();
+        using (var game = HeadlessGame.Boot(dir.Path))
+        {
+            game.Frame();
+            game.LoadScene(SceneNames.Home);
+            game.Frame();
+            ButtonActionController.h_soundbutton();
+            ButtonActionController.h_musicbutton();
+            game.Frame();
+        }
+
+        var saved = new PreferencesStore(dir.Path, _ => { });
+        Assert.Equal((1, 1), (saved.GetInt(ButtonController.SOUNDSTATE), saved.GetInt(ButtonController.MUSICSTATE)));
+    }
+
     private static void Store(string key, int? value)
     {
         if (value is { } stored)

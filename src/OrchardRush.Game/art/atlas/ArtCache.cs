@@ -1,21 +1,30 @@
 using System.Drawing;
+using System.Runtime.InteropServices;
 
 namespace OrchardRush.Art;
 
 /// <summary>Painted art kept on disk by resolution and by build, so every launch after the first loads its pictures
-/// instead of painting them again. A file that is missing, from another build or damaged is simply painted anew.</summary>
+/// instead of painting them again. A file that is missing, from another build, damaged or not what this build paints
+/// is simply painted anew: the file carries a length and a checksum, and what it holds is checked against the
+/// catalogue before any of it is used.</summary>
 public static class ArtCache
 {
     private const int Magic = 0x4F524152; // "ORAR"
     private const string AdBannerName = "AdBanner";
     private const string AdInterstitialName = "AdInterstitial";
 
+    // About 2,100 bytes of pixels per square pixel-per-unit at 96 ppu, plus the ads, which do not scale; twice that is
+    // more than any painting of this build needs.
+    private const long BytesPerSquarePixelPerUnit = 4096;
+    private const long FixedBytes = 8L * 1024 * 1024;
+    private const int MaxTextureSide = 16384;
+
     /// <summary>The art for <paramref name="pixelsPerUnit"/>, from <paramref name="directory"/> when it holds this
-    /// build's painting, else painted and stored there for the next launch.</summary>
-    public static GameArt LoadOrPaint(string directory, float pixelsPerUnit)
+    /// build's painting, else painted and stored there for the next launch; a file that could not be used is logged.</summary>
+    public static GameArt LoadOrPaint(string directory, float pixelsPerUnit, Action<string> log)
     {
         string path = Path.Combine(directory, FileName(pixelsPerUnit));
-        if (TryLoad(path, pixelsPerUnit) is { } cached)
+        if (TryLoad(path, pixelsPerUnit, log) is { } cached)
             return cached;
         var art = GameArt.Create(pixelsPerUnit);
         TryStore(path, art);
@@ -28,60 +37,105 @@ public static class ArtCache
     // The art is code: any new build may paint differently, so each build keeps its own file.
     private static Guid BuildId() => typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId;
 
-    private static GameArt? TryLoad(string path, float pixelsPerUnit)
+    private static int MaxBytes(float pixelsPerUnit) =>
+        (int)Math.Min(FixedBytes + (long)(BytesPerSquarePixelPerUnit * pixelsPerUnit * pixelsPerUnit), Array.MaxLength);
+
+    private static GameArt? TryLoad(string path, float pixelsPerUnit, Action<string> log)
     {
-        try
+        string? problem;
+        if (CheckedFile.TryRead(path, MaxBytes(pixelsPerUnit), out var content, out problem))
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
-            if (reader.ReadInt32() != Magic || reader.ReadSingle() != pixelsPerUnit)
-                return null;
-            var textures = new List<Texture>();
-            for (int i = reader.ReadInt32(); i > 0; i--)
+            try
             {
-                string name = reader.ReadString();
-                int width = reader.ReadInt32(), height = reader.ReadInt32();
-                var pixels = new byte[checked(width * height * 4)];
-                reader.BaseStream.ReadExactly(pixels);
-                textures.Add(new Texture(name, width, height, pixels));
+                return Read(content, pixelsPerUnit);
             }
-            var sprites = new List<KeyValuePair<string, Sprite>>();
-            for (int i = reader.ReadInt32(); i > 0; i--)
+            catch (Exception e) when (e is InvalidDataException or EndOfStreamException or ArgumentException or OverflowException)
             {
-                string name = reader.ReadString();
-                var texture = textures[reader.ReadInt32()];
-                var rect = new RectangleF(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-                var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
-                sprites.Add(new(name, new Sprite(texture, rect, pivot, reader.ReadSingle())));
+                problem = e.Message;
             }
-            var bare = new Dictionary<string, Texture>
-            {
-                [AdBannerName] = textures[reader.ReadInt32()],
-                [AdInterstitialName] = textures[reader.ReadInt32()],
-            };
-            return GameArt.FromParts(pixelsPerUnit, sprites, textures, bare);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
-                                      or OverflowException or OutOfMemoryException)
+        if (problem != null)
+            log($"Art cache {path} was not used ({problem}); painting the art anew.");
+        return null;
+    }
+
+    private static GameArt Read(ReadOnlyMemory<byte> content, float pixelsPerUnit)
+    {
+        if (!MemoryMarshal.TryGetArray(content, out var bytes))
+            throw new InvalidDataException("unreadable content");
+        using var reader = new BinaryReader(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false));
+        if (reader.ReadInt32() != Magic || reader.ReadSingle() != pixelsPerUnit)
+            throw new InvalidDataException("painted for another size");
+        var pieces = ArtCatalogue.Pieces();
+        var textures = new List<Texture>();
+        for (int i = Count(reader, pieces.Count); i > 0; i--)
         {
-            return null;
+            string name = reader.ReadString();
+            int width = Side(reader), height = Side(reader);
+            textures.Add(new Texture(name, width, height, reader.ReadBytes(checked(width * height * 4)) is { } pixels
+                && pixels.Length == width * height * 4 ? pixels : throw new EndOfStreamException("pixels cut short")));
         }
+        var expected = pieces.Where(piece => !piece.TextureOnly).Select(piece => piece.Name).ToList();
+        if (Count(reader, expected.Count) != expected.Count)
+            throw new InvalidDataException("not this build's sprites");
+        var sprites = new List<KeyValuePair<string, Sprite>>(expected.Count);
+        foreach (string name in expected)
+        {
+            if (reader.ReadString() != name)
+                throw new InvalidDataException($"no sprite {name} where it belongs");
+            var texture = TextureAt(reader, textures);
+            var rect = new RectangleF(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            if (!(rect.X >= 0 && rect.Y >= 0 && rect.Width > 0 && rect.Height > 0 && rect.Right <= texture.Width && rect.Bottom <= texture.Height))
+                throw new InvalidDataException($"sprite {name} lies outside its texture");
+            var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            float spritePixelsPerUnit = reader.ReadSingle();
+            if (!float.IsFinite(pivot.X) || !float.IsFinite(pivot.Y) || !(spritePixelsPerUnit > 0 && float.IsFinite(spritePixelsPerUnit)))
+                throw new InvalidDataException($"sprite {name} has no sensible size");
+            sprites.Add(new(name, new Sprite(texture, rect, pivot, spritePixelsPerUnit)));
+        }
+        var bare = new Dictionary<string, Texture>
+        {
+            [AdBannerName] = TextureAt(reader, textures),
+            [AdInterstitialName] = TextureAt(reader, textures),
+        };
+        if (reader.BaseStream.Position != reader.BaseStream.Length)
+            throw new InvalidDataException("more in it than was written");
+        return GameArt.FromParts(pixelsPerUnit, sprites, textures, bare);
+    }
+
+    private static int Count(BinaryReader reader, int most)
+    {
+        int count = reader.ReadInt32();
+        return count >= 0 && count <= most ? count : throw new InvalidDataException($"{count} where at most {most} belong");
+    }
+
+    private static int Side(BinaryReader reader)
+    {
+        int side = reader.ReadInt32();
+        return side is > 0 and <= MaxTextureSide ? side : throw new InvalidDataException($"a texture {side} pixels across");
+    }
+
+    private static Texture TextureAt(BinaryReader reader, List<Texture> textures)
+    {
+        int index = reader.ReadInt32();
+        return index >= 0 && index < textures.Count ? textures[index] : throw new InvalidDataException($"no texture {index}");
     }
 
     private static void TryStore(string path, GameArt art)
     {
-        string temporary = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var writer = new BinaryWriter(File.Create(temporary)))
+            var content = new MemoryStream();
+            using (var writer = new BinaryWriter(content, System.Text.Encoding.UTF8, leaveOpen: true))
                 Write(writer, art);
-            File.Move(temporary, path, overwrite: true);
+            // Another launch may store the same file at once: each writes through a temporary file of its own.
+            CheckedFile.Write(path, $"{path}.{Environment.ProcessId}.tmp", content.GetBuffer().AsSpan(0, (int)content.Length));
             RemoveOtherBuilds(Path.GetDirectoryName(path)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A cache that cannot be written only costs the next launch a painting.
-            TryDelete(temporary);
         }
     }
 
@@ -117,17 +171,6 @@ public static class ArtCache
     {
         foreach (string file in Directory.EnumerateFiles(directory, "art-*.bin"))
             if (!Path.GetFileName(file).Contains(BuildId().ToString(), StringComparison.Ordinal))
-                TryDelete(file);
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
+                AtomicFile.TryDelete(file);
     }
 }

@@ -116,6 +116,7 @@ internal static class ArtCatalogue
         }
         pieces.Add(new ArtPiece("TileLocked", TilePainter.Width, TilePainter.Height, TilePainter.Locked));
         pieces.Add(new ArtPiece("TileUnlocked", TilePainter.Width, TilePainter.Height, TilePainter.Unlocked));
+        pieces.Add(new ArtPiece("NoticeStrip", NoticePainter.Width, NoticePainter.Height, NoticePainter.Strip));
     }
 
     private static void Numbers(List<ArtPiece> pieces)

@@ -47,6 +47,7 @@ public sealed class GameArt
         StarRating = Many("StarRating", RatingCount);
         TileLocked = One("TileLocked");
         TileUnlocked = One("TileUnlocked");
+        NoticeStrip = One("NoticeStrip");
         TileDigit = Many("TileDigit", DigitCount);
         ScoreDigit = Many("ScoreDigit", DigitCount);
         ScorePenalty = One("ScorePenalty");
@@ -163,6 +164,9 @@ public sealed class GameArt
 
     /// <summary>An open level tile, 1.1 × 1.25, with a plate for its rating strip.</summary>
     public Sprite TileUnlocked { get; }
+
+    /// <summary>The dark strip behind a notice at the top of the screen, 5.4 × 0.36.</summary>
+    public Sprite NoticeStrip { get; }
 
     /// <summary>Tile digits 0..9, 0.7 × 0.95, painted for display at <see cref="ArtLayout.TileDigitScale"/>.</summary>
     public IReadOnlyList<Sprite> TileDigit { get; }

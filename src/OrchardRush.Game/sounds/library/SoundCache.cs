@@ -3,17 +3,25 @@ using System.Runtime.InteropServices;
 namespace OrchardRush.Sounds;
 
 /// <summary>Made sounds kept on disk by build, so every launch after the first loads its clips instead of
-/// synthesising them again. A file that is missing, from another build or damaged is simply made anew.</summary>
+/// synthesising them again. A file that is missing, from another build, damaged or not the set the game expects is
+/// simply made anew: the file carries a length and a checksum, and its clips are counted before any is used.</summary>
 public static class SoundCache
 {
     private const int Magic = 0x4F52534E; // "ORSN"
 
-    /// <summary>The clips <paramref name="make"/> would make, from <paramref name="directory"/> when it holds this
-    /// build's copy of the set named <paramref name="name"/>, else made and stored there.</summary>
-    public static AudioClip[] LoadOrMake(string directory, string name, Func<AudioClip[]> make)
+    // The music loop, the longest set, takes under 6 MB.
+    private const int MaxBytes = 64 * 1024 * 1024;
+    private const int MaxNameLength = 64;
+    private const int LowestRate = 8000;
+    private const int HighestRate = 192000;
+
+    /// <summary>The <paramref name="count"/> clips <paramref name="make"/> would make, from <paramref name="directory"/>
+    /// when it holds this build's copy of the set named <paramref name="name"/>, else made and stored there; a file that
+    /// could not be used is logged.</summary>
+    public static AudioClip[] LoadOrMake(string directory, string name, int count, Func<AudioClip[]> make, Action<string> log)
     {
         string path = Path.Combine(directory, $"sounds-{name}-{BuildId}.bin");
-        if (TryLoad(path) is { } cached)
+        if (TryLoad(path, count, log) is { } cached)
             return cached;
         var clips = make();
         TryStore(path, clips);
@@ -23,38 +31,60 @@ public static class SoundCache
     // The sounds are code: any new build may make them differently, so each build keeps its own files.
     private static string BuildId => typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId.ToString();
 
-    private static AudioClip[]? TryLoad(string path)
+    private static AudioClip[]? TryLoad(string path, int count, Action<string> log)
     {
-        try
+        string? problem;
+        if (CheckedFile.TryRead(path, MaxBytes, out var content, out problem))
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
-            if (reader.ReadInt32() != Magic)
-                return null;
-            var clips = new AudioClip[reader.ReadInt32()];
-            for (int i = 0; i < clips.Length; i++)
+            try
             {
-                string name = reader.ReadString();
-                int rate = reader.ReadInt32();
-                var samples = new float[reader.ReadInt32()];
-                reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
-                clips[i] = new AudioClip(name, samples, rate);
+                return Read(content, count);
             }
-            return clips;
+            catch (Exception e) when (e is InvalidDataException or EndOfStreamException or ArgumentException or OverflowException)
+            {
+                problem = e.Message;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
-                                      or OverflowException or OutOfMemoryException)
+        if (problem != null)
+            log($"Sound cache {path} was not used ({problem}); making the sounds anew.");
+        return null;
+    }
+
+    private static AudioClip[] Read(ReadOnlyMemory<byte> content, int count)
+    {
+        if (!MemoryMarshal.TryGetArray(content, out var bytes))
+            throw new InvalidDataException("unreadable content");
+        using var reader = new BinaryReader(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false));
+        if (reader.ReadInt32() != Magic)
+            throw new InvalidDataException("not a sound file");
+        int stored = reader.ReadInt32();
+        if (stored != count)
+            throw new InvalidDataException($"{stored} clips where the game plays {count}");
+        var clips = new AudioClip[count];
+        for (int i = 0; i < clips.Length; i++)
         {
-            return null;
+            string name = reader.ReadString();
+            int rate = reader.ReadInt32();
+            int samples = reader.ReadInt32();
+            if (name.Length > MaxNameLength || rate is < LowestRate or > HighestRate
+                || samples < 0 || samples > (reader.BaseStream.Length - reader.BaseStream.Position) / sizeof(float))
+                throw new InvalidDataException($"clip {i} is not a clip");
+            var data = new float[samples];
+            reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(data.AsSpan()));
+            clips[i] = new AudioClip(name, data, rate);
         }
+        if (reader.BaseStream.Position != reader.BaseStream.Length)
+            throw new InvalidDataException("more in it than was written");
+        return clips;
     }
 
     private static void TryStore(string path, AudioClip[] clips)
     {
-        string temporary = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var writer = new BinaryWriter(File.Create(temporary)))
+            var content = new MemoryStream();
+            using (var writer = new BinaryWriter(content, System.Text.Encoding.UTF8, leaveOpen: true))
             {
                 writer.Write(Magic);
                 writer.Write(clips.Length);
@@ -66,22 +96,16 @@ public static class SoundCache
                     writer.Write(MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
                 }
             }
-            File.Move(temporary, path, overwrite: true);
+            // Another launch may store the same file at once: each writes through a temporary file of its own.
+            CheckedFile.Write(path, $"{path}.{Environment.ProcessId}.tmp", content.GetBuffer().AsSpan(0, (int)content.Length));
             // Every build leaves its own files; only this build's are worth their room.
             foreach (string file in Directory.EnumerateFiles(Path.GetDirectoryName(path)!, "sounds-*.bin"))
                 if (!Path.GetFileName(file).Contains(BuildId, StringComparison.Ordinal))
-                    File.Delete(file);
+                    AtomicFile.TryDelete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A cache that cannot be written only costs the next launch a synthesis.
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-            }
         }
     }
 }

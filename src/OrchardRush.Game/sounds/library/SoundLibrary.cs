@@ -1,4 +1,3 @@
-using System.Threading;
 using OrchardRush.Audio;
 
 namespace OrchardRush.Sounds;
@@ -11,10 +10,10 @@ public static class SoundLibrary
     // The sounds are part of the game, not of a run: one seed, whatever the game's seed.
     private const int ContentSeed = 2026;
 
-    private static string? s_cacheDirectory;
+    private static (string Directory, Action<string> Log)? s_cache;
 
-    private static readonly Lazy<AudioClip[]> s_effects = new(() => Made("effects", () => SoundBank.CreateEffects(ContentSeed)));
-    private static readonly Lazy<AudioClip> s_music = new(() => Made("music", () => [SoundBank.CreateMusic(ContentSeed)])[0]);
+    private static readonly Lazy<AudioClip[]> s_effects = new(() => Made("effects", EffectCount, () => SoundBank.CreateEffects(ContentSeed)));
+    private static readonly Lazy<AudioClip> s_music = new(() => Made("music", 1, () => [SoundBank.CreateMusic(ContentSeed)])[0]);
 
     /// <summary>The effect clips in the order of <see cref="Sound"/>'s table.</summary>
     public static AudioClip[] Effects => s_effects.Value;
@@ -22,10 +21,11 @@ public static class SoundLibrary
     /// <summary>The looping background track.</summary>
     public static AudioClip Music => s_music.Value;
 
-    /// <summary>Keeps the made sounds in <paramref name="directory"/> between launches (the desktop's cache folder);
-    /// without one they are made afresh in every process.</summary>
-    public static void CacheIn(string directory) => Volatile.Write(ref s_cacheDirectory, directory);
+    /// <summary>Keeps the made sounds in <paramref name="directory"/> between launches (the desktop's cache folder),
+    /// telling <paramref name="log"/> about a file that could not be used; without one they are made afresh in every
+    /// process. Call before the sounds are first used.</summary>
+    public static void CacheIn(string directory, Action<string> log) => s_cache = (directory, log);
 
-    private static AudioClip[] Made(string name, Func<AudioClip[]> make) =>
-        Volatile.Read(ref s_cacheDirectory) is { } cache ? SoundCache.LoadOrMake(cache, name, make) : make();
+    private static AudioClip[] Made(string name, int count, Func<AudioClip[]> make) =>
+        s_cache is var (directory, log) ? SoundCache.LoadOrMake(directory, name, count, make, log) : make();
 }

@@ -1,0 +1,46 @@
+namespace OrchardRush.Engine;
+
+/// <summary>Replaces a file so that a crash at any point leaves the old or the new one whole: the bytes go to a
+/// temporary file created new, reach the device, and are renamed over the real name. Whatever was at the temporary
+/// name (a stale copy, a planted link) is removed first, never opened, so no write goes anywhere but the folder.</summary>
+public static class AtomicFile
+{
+    /// <summary>Writes <paramref name="data"/> to <paramref name="path"/> through <paramref name="temporaryPath"/>;
+    /// on failure the temporary file is removed and the exception goes on, leaving the old file as it was.</summary>
+    public static void Write(string path, string temporaryPath, ReadOnlySpan<byte> data)
+    {
+        try
+        {
+            using (var stream = CreateTemporary(temporaryPath))
+            {
+                stream.Write(data);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporaryPath, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporaryPath);
+            throw;
+        }
+    }
+
+    /// <summary>A new, empty file at <paramref name="temporaryPath"/>, after removing anything there.</summary>
+    public static FileStream CreateTemporary(string temporaryPath)
+    {
+        File.Delete(temporaryPath);
+        return new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+
+    /// <summary>Removes <paramref name="path"/> if it can; a leftover is harmless, since nothing reads temporary files.</summary>
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}

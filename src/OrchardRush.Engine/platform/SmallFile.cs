@@ -1,0 +1,51 @@
+using Microsoft.Win32.SafeHandles;
+
+namespace OrchardRush.Engine;
+
+/// <summary>Reads a small file the game keeps (preferences, caches, settings) without trusting what is at the path:
+/// only a regular file is read, a FIFO never blocks, and a file or device larger than the cap is never read past it.
+/// Links are followed; whoever replaces the file renames over the link and never writes through it.</summary>
+public static class SmallFile
+{
+    /// <summary>The file at <paramref name="path"/>, read whole if it is a regular file of at most
+    /// <paramref name="maxBytes"/> bytes; never throws for what is or is not at the path.</summary>
+    public static SmallFileContent Read(string path, int maxBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        try
+        {
+            using var handle = Posix.OpenForReading(path, out int error);
+            if (handle == null)
+                return error is Posix.NoSuchFile or Posix.NotADirectory
+                    ? SmallFileContent.Of(SmallFileStatus.Missing)
+                    : SmallFileContent.FailedWith(Posix.Failure(error, path));
+            if (!Posix.IsRegularFile(handle, out long size))
+                return SmallFileContent.Of(SmallFileStatus.NotRegular);
+            return size > maxBytes ? SmallFileContent.Of(SmallFileStatus.TooLarge) : ReadUpTo(handle, size, maxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SmallFileContent.FailedWith(e);
+        }
+    }
+
+    // The size said at opening may be stale: the read itself stops one byte past the cap.
+    private static SmallFileContent ReadUpTo(SafeFileHandle handle, long size, int maxBytes)
+    {
+        var buffer = new byte[size + 1];
+        int total = 0;
+        while (true)
+        {
+            if (total == buffer.Length)
+            {
+                if (buffer.Length > maxBytes)
+                    return SmallFileContent.Of(SmallFileStatus.TooLarge);
+                Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
+            }
+            int read = RandomAccess.Read(handle, buffer.AsSpan(total), total);
+            if (read == 0)
+                return new SmallFileContent(SmallFileStatus.Read, buffer[..total]);
+            total += read;
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using OrchardRush.Desktop.Tests.Process;
+
+namespace OrchardRush.Desktop.Tests.Robustness;
+
+/// <summary>The real game started as an unlucky or hostile user would leave things: a full disk, a second copy, FIFOs
+/// where its files should be, no home folder.</summary>
+[Collection(GameWindowGroup.Name)]
+public class HostileLaunchTests(XDisplay display)
+{
+    private const string FirstFrame = "First frame drawn";
+
+    // The data folder is a small tmpfs of its own, mounted in a private namespace that the test makes without root.
+    private const int TmpfsKilobytes = 512;
+
+    [Theory]
+    [InlineData(0)] // full at launch
+    [InlineData(4)] // one page left: the log takes it and needs another mid-run
+    public void AFullDiskNeverTakesTheGameDownAndTheWindowSaysProgressCannotBeSaved(int roomKilobytes)
+    {
+        using var outside = new TempFolder();
+        using var mount = new TempFolder();
+        string shot = outside.File("shot.png");
+        // In a private namespace the test may mount a small tmpfs without root.
+        string script = $"mount -t tmpfs -o size={TmpfsKilobytes}k none \"$1\" && head -c {TmpfsKilobytes - roomKilobytes}k /dev/zero > \"$1/filler\" && shift && exec \"$@\"";
+        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, info =>
+        {
+            string[] gameArgs = [info.FileName, .. info.ArgumentList];
+            info.FileName = "unshare";
+            info.ArgumentList.Clear();
+            foreach (string arg in (string[])["--user", "--map-root-user", "--mount", "sh", "-c", script, "sh", mount.Path, .. gameArgs])
+                info.ArgumentList.Add(arg);
+        }, "--data-dir", mount.Path, "--mute", "--log-input", "--screenshot", shot, "--screenshot-after", "3", "--exit-after", "4");
+        game.WaitForLine(line => line.Contains(FirstFrame, StringComparison.Ordinal));
+        // Clicks on an empty corner, each logged twice, grow the log past its page.
+        Xdotool.Run(display.Name, "mousemove", "--window", Xdotool.WindowOf(display.Name, game), "30", "60",
+            "click", "--repeat", "60", "--delay", "5", "1");
+
+        Assert.Equal(0, game.WaitForExit());
+
+        var lines = game.Lines;
+        Assert.Single(lines, line => line.Contains(DesktopLog.FileLogOff, StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains("No space left on device", StringComparison.Ordinal) && line.Contains("Preferences", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains(FirstFrame, StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.Contains("Crashed:", StringComparison.Ordinal));
+        Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the window: the top strip's luminance is {SaveNoticeLook.MeanLuminance(shot):F0}");
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameFolderSaysSoInItsWindowAndLeavesTheFirstCopysFilesAlone()
+    {
+        using var data = new TempFolder();
+        using var outside = new TempFolder();
+        using var first = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--data-dir", data.Path, "--mute");
+        first.WaitForLine(line => line.Contains(FirstFrame, StringComparison.Ordinal));
+        var saved = File.ReadAllBytes(data.File("preferences.json"));
+        string shot = outside.File("second.png");
+
+        using (var second = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--data-dir", data.Path, "--mute",
+                   "--screenshot", shot, "--screenshot-after", "1", "--exit-after", "2"))
+        {
+            Assert.Equal(0, second.WaitForExit());
+            Assert.Contains(second.Lines, line => line.Contains("Another copy of the game is using", StringComparison.Ordinal));
+        }
+
+        Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the second window: luminance {SaveNoticeLook.MeanLuminance(shot):F0}");
+        Assert.Equal(saved, File.ReadAllBytes(data.File("preferences.json")));
+        Assert.False(File.Exists(data.File(DesktopLog.PreviousFileName)));
+        Assert.Contains(FirstFrame, File.ReadAllText(data.File(DesktopLog.FileName)));
+        Assert.False(first.HasExited);
+    }
+
+    [Fact]
+    public void FifosWhereTheGamesFilesShouldBeNeitherHangItNorStopItQuittingOnTime()
+    {
+        using var data = new TempFolder();
+        using var cache = new TempFolder();
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache.Path };
+        using (var filling = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, environment, "--data-dir", data.Path, "--exit-after", "1"))
+            Assert.Equal(0, filling.WaitForExit());
+        string[] cached = Directory.GetFiles(Path.Combine(cache.Path, "orchard-rush"));
+        Assert.Contains(cached, file => file.EndsWith(".jitprofile", StringComparison.Ordinal));
+        foreach (string file in cached.Append(data.File("preferences.json")).Append(data.File("preferences.json.tmp")))
+        {
+            File.Delete(file);
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [file]);
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, environment, "--data-dir", data.Path, "--exit-after", "1");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(game.Lines, line => line.Contains("could not be read (not a regular file)", StringComparison.Ordinal));
+        Assert.Contains(game.Lines, line => line.Contains("Art cache", StringComparison.Ordinal) && line.Contains("not a regular file", StringComparison.Ordinal));
+        Assert.True(IsFifo(data.File("preferences.json")), "the FIFO the player left was replaced");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("home")] // relative
+    [InlineData("/nonexistent/orchard-rush-home")]
+    public void WithoutAUsableHomeProgressStaysInMemoryAndNothingIsWrittenWhereTheGameWasStarted(string? home)
+    {
+        using var started = new TempFolder();
+        using var outside = new TempFolder();
+        string shot = outside.File("shot.png");
+        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, info =>
+        {
+            info.WorkingDirectory = started.Path;
+            foreach (string name in (string[])["HOME", "XDG_DATA_HOME", "XDG_CACHE_HOME"])
+                info.Environment.Remove(name);
+            if (home != null)
+                info.Environment["HOME"] = home;
+        }, "--screenshot", shot, "--screenshot-after", "1", "--exit-after", "2");
+
+        Assert.Equal(0, game.WaitForExit());
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(started.Path));
+        Assert.Contains(game.Lines, line => line.Contains(OrchardGame.MemoryOnlyLog, StringComparison.Ordinal));
+        Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the window: luminance {SaveNoticeLook.MeanLuminance(shot):F0}");
+    }
+
+    private static bool IsFifo(string path)
+    {
+        using var stat = System.Diagnostics.Process.Start(new ProcessStartInfo("stat", ["-c", "%F", path]) { RedirectStandardOutput = true })!;
+        return stat.StandardOutput.ReadToEnd().Trim() == "fifo";
+    }
+}
