@@ -12,6 +12,8 @@ public static class SmallFile
     public static SmallFileContent Read(string path, int maxBytes)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        if (!OperatingSystem.IsLinux())
+            return ReadPortably(path, maxBytes);
         try
         {
             using var handle = Posix.OpenForReading(path, out int error);
@@ -22,6 +24,30 @@ public static class SmallFile
             if (!Posix.IsRegularFile(handle, out long size))
                 return SmallFileContent.Of(SmallFileStatus.NotRegular);
             return size > maxBytes ? SmallFileContent.Of(SmallFileStatus.TooLarge) : ReadUpTo(handle, size, maxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SmallFileContent.FailedWith(e);
+        }
+    }
+
+    // The Linux calls above are not portable: elsewhere the file is looked at by name before it is opened. Windows has
+    // no FIFOs in its file system; on macOS a FIFO at the path is the one hostile file that can still block.
+    internal static SmallFileContent ReadPortably(string path, int maxBytes)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget != null)
+                info = info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? info;
+            if (!info.Exists)
+                return SmallFileContent.Of(Directory.Exists(info.FullName) ? SmallFileStatus.NotRegular : SmallFileStatus.Missing);
+            if ((info.Attributes & (FileAttributes.Device | FileAttributes.Directory)) != 0)
+                return SmallFileContent.Of(SmallFileStatus.NotRegular);
+            if (info.Length > maxBytes)
+                return SmallFileContent.Of(SmallFileStatus.TooLarge);
+            using var handle = File.OpenHandle(info.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return ReadUpTo(handle, info.Length, maxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
