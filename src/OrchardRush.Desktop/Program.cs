@@ -9,7 +9,9 @@ internal static class Program
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
-            return WriteContactSheet(sheet, GameEntry.PixelsPerUnit(options.WindowSize.Height));
+            return Write(sheet, "Contact sheet", () => GameEntry.WriteContactSheet(sheet, GameEntry.PixelsPerUnit(options.WindowSize.Height)));
+        if (options.IconFolder is { } icons)
+            return Write(icons, "Icons", () => IconSet.Write(icons));
         using var log = new DesktopLog(options.DataDir, Console.Error);
         var warmUp = ContentWarmUp.Start(GameEntry.PixelsPerUnit(options.WindowSize.Height));
         using var game = new OrchardGame(options, log, warmUp);
@@ -17,12 +19,12 @@ internal static class Program
         return 0;
     }
 
-    private static int WriteContactSheet(string path, float pixelsPerUnit)
+    private static int Write(string path, string what, Action write)
     {
         try
         {
-            GameEntry.WriteContactSheet(path, pixelsPerUnit);
-            Console.Out.WriteLine($"Contact sheet written to {path}");
+            write();
+            Console.Out.WriteLine($"{what} written to {path}");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -50,11 +50,17 @@ internal static class DesktopCommandLine
         var logStatsLive = new Option<bool>("--log-stats-live") { Description = "Diagnostic, with --log-stats: also collect all garbage at each line and log the live managed heap." };
 
         var contactSheet = new Option<string?>("--contact-sheet") { Description = "Write every sprite of the game at its real size for the window to a PNG FILE, then exit.", HelpName = "FILE" };
+        var icons = new Option<string?>("--write-icons")
+        {
+            Description = "For the release packages: write the game's icon as a PNG of each size, an .ico and an .icns into DIR, then exit.",
+            HelpName = "DIR",
+            Hidden = true,
+        };
         var autoPlay = new Option<bool>("--autoplay") { Description = "The game plays itself: it links chains, goes on to the next level after a win and retries after a loss." };
 
         var root = new RootCommand($"{GameEntry.Title}, a fruit-linking puzzle.")
         {
-            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, logStats, logStatsLive, autoPlay, contactSheet,
+            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, logStats, logStatsLive, autoPlay, contactSheet, icons,
         };
         root.Validators.Add(result =>
         {
@@ -64,6 +70,8 @@ internal static class DesktopCommandLine
                 result.AddError("--screenshot-after needs --screenshot FILE.");
             if (result.GetValue(logStatsLive) && !result.GetValue(logStats))
                 result.AddError("--log-stats-live needs --log-stats.");
+            if (result.GetValue(icons) is "")
+                result.AddError("--write-icons needs a folder.");
         });
 
         var parsed = root.Parse(args);
@@ -91,6 +99,7 @@ internal static class DesktopCommandLine
             LogStatsLive = parsed.GetValue(logStatsLive),
             AutoPlay = parsed.GetValue(autoPlay),
             ContactSheetPath = parsed.GetValue(contactSheet) is { } sheet ? Path.GetFullPath(sheet) : null,
+            IconFolder = parsed.GetValue(icons) is { } folder ? Path.GetFullPath(folder) : null,
         }, 0);
     }
 
