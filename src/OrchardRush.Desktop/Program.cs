@@ -12,7 +12,9 @@ internal static class Program
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
-            return WriteContactSheet(sheet, GameEntry.PixelsPerUnit(options.WindowSize.Height));
+            return Write(sheet, "Contact sheet", () => GameEntry.WriteContactSheet(sheet, GameEntry.PixelsPerUnit(options.WindowSize.Height)));
+        if (options.IconFolder is { } icons)
+            return Write(icons, "Icons", () => IconSet.Write(icons));
         // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
         using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
         using var log = new DesktopLog(folder is { OwnedElsewhere: false } ? options.DataDir : null, Console.Error);
@@ -22,12 +24,12 @@ internal static class Program
         return 0;
     }
 
-    private static int WriteContactSheet(string path, float pixelsPerUnit)
+    private static int Write(string path, string what, Action write)
     {
         try
         {
-            GameEntry.WriteContactSheet(path, pixelsPerUnit);
-            Console.Out.WriteLine($"Contact sheet written to {path}");
+            write();
+            Console.Out.WriteLine($"{what} written to {path}");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

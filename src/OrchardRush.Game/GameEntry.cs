@@ -59,6 +59,9 @@ public static class GameEntry
     /// <summary>Writes every sprite of the art for <paramref name="pixelsPerUnit"/> to one PNG.</summary>
     public static void WriteContactSheet(string path, float pixelsPerUnit) => ContactSheet.Write(GameArt.Create(pixelsPerUnit), path);
 
+    /// <summary>The game's icon, <paramref name="size"/> pixels square, as a PNG file's bytes.</summary>
+    public static byte[] IconPng(int size) => AppIcon.Png(size);
+
     /// <summary>A pointer that plays the game by itself.</summary>
     public static IInputSource CreateAutoPilot() => new AutoPilot();
 

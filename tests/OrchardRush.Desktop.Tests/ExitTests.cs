@@ -6,7 +6,7 @@ namespace OrchardRush.Desktop.Tests;
 [Collection(GameWindowGroup.Name)]
 public class ExitTests(XDisplay display)
 {
-    [Fact]
+    [WindowFact]
     public void ExitAfterEndsWithCodeZeroAndThePreferencesSaved()
     {
         using var data = DataWithUnsavedPreferences();
@@ -20,7 +20,7 @@ public class ExitTests(XDisplay display)
         Assert.DoesNotContain(log, line => line.Contains(MonoGameAudio.SilentLog, StringComparison.Ordinal));
     }
 
-    [Fact]
+    [WindowFact]
     public void ATerminateSignalClosesTheWindowAndSavesThePreferences()
     {
         using var data = DataWithUnsavedPreferences();
@@ -34,7 +34,7 @@ public class ExitTests(XDisplay display)
         AssertPreferencesSaved(data);
     }
 
-    [Fact]
+    [WindowFact]
     public void WithoutASoundDeviceTheGameRunsSilentlyAndSaysSoOnce()
     {
         using var data = new TempFolder();
@@ -48,7 +48,7 @@ public class ExitTests(XDisplay display)
         Assert.Contains(log, line => line.Contains("First frame drawn", StringComparison.Ordinal));
     }
 
-    [Fact]
+    [WindowFact]
     public void ACacheFolderThatCannotBeMadeOnlyCostsSpeed()
     {
         using var data = DataWithUnsavedPreferences();
@@ -63,6 +63,7 @@ public class ExitTests(XDisplay display)
         Assert.Contains(game.Lines, line => line.Contains("First frame drawn", StringComparison.Ordinal));
     }
 
+    // Needs no X server: the sheet is written before any window opens.
     [Fact]
     public void ContactSheetWritesEverySpriteToAPngAndExits()
     {

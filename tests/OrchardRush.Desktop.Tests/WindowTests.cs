@@ -13,7 +13,7 @@ public partial class WindowTests(XDisplay display, WindowedGame shared) : IClass
 
     private readonly GameProcess _game = shared.Start(display);
 
-    [Fact]
+    [WindowFact]
     public void TheScreenshotShowsADrawnFrameOverTheWholeWindow()
     {
         _game.WaitForLine(line => line.Contains("Screenshot written", StringComparison.Ordinal));
@@ -31,7 +31,7 @@ public partial class WindowTests(XDisplay display, WindowedGame shared) : IClass
         Assert.True(shot.Pixels.Distinct().Count() > 1, "the frame is one flat colour");
     }
 
-    [Theory]
+    [WindowTheory]
     // inside the design column, and out in the extra world at the side
     [InlineData(500, 300)]
     [InlineData(40, 900)]
@@ -55,7 +55,7 @@ public partial class WindowTests(XDisplay display, WindowedGame shared) : IClass
         Assert.Contains(up, logFile);
     }
 
-    [Fact]
+    [WindowFact]
     public void EscapeReachesTheRuntimeAsTheBackKey()
     {
         string window = Xdotool.WindowOf(display.Name, _game);

@@ -60,11 +60,18 @@ internal static class DesktopCommandLine
             HelpName = "FILE",
             CustomParser = result => ParsedPath(result, "--contact-sheet", folder: false),
         };
+        var icons = new Option<string?>("--write-icons")
+        {
+            Description = "For the release packages: write the game's icon as a PNG of each size, an .ico and an .icns into DIR, then exit.",
+            HelpName = "DIR",
+            Hidden = true,
+            CustomParser = result => ParsedPath(result, "--write-icons", folder: true),
+        };
         var autoPlay = new Option<bool>("--autoplay") { Description = "The game plays itself: it links chains, goes on to the next level after a win and retries after a loss." };
 
         var root = new RootCommand($"{GameEntry.Title}, a fruit-linking puzzle.")
         {
-            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, logStats, logStatsLive, autoPlay, contactSheet,
+            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, logStats, logStatsLive, autoPlay, contactSheet, icons,
         };
         root.Validators.Add(result =>
         {
@@ -101,6 +108,7 @@ internal static class DesktopCommandLine
             LogStatsLive = parsed.GetValue(logStatsLive),
             AutoPlay = parsed.GetValue(autoPlay),
             ContactSheetPath = parsed.GetValue(contactSheet),
+            IconFolder = parsed.GetValue(icons),
         }, 0);
     }
 

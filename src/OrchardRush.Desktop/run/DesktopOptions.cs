@@ -35,6 +35,9 @@ internal sealed record DesktopOptions
     /// <summary>Write a sheet of every sprite, at the window's size, to this PNG and exit.</summary>
     public string? ContactSheetPath { get; init; }
 
+    /// <summary>Write the icon files of the release packages into this folder and exit.</summary>
+    public string? IconFolder { get; init; }
+
     /// <summary>The game plays itself through the pointer.</summary>
     public bool AutoPlay { get; init; }
 }

@@ -8,7 +8,7 @@ public class NewPlayerTests(XDisplay display)
 {
     private static readonly TimeSpan s_restOfTheLevel = TimeSpan.FromSeconds(90);
 
-    [Fact]
+    [WindowFact]
     public void ANewPlayerScoresPausesResumesAndIsBackOnTheMapWhenTheTimeRunsOut()
     {
         var level = HeadlessRehearsal.LevelOne(HeadlessRehearsal.Seed);

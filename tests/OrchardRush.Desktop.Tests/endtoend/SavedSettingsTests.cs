@@ -6,7 +6,7 @@ namespace OrchardRush.Desktop.Tests.EndToEnd;
 [Collection(GameWindowGroup.Name)]
 public class SavedSettingsTests(XDisplay display)
 {
-    [Fact]
+    [WindowFact]
     public void TheSoundSwitchTurnedOffStaysOffAfterARestart()
     {
         var sound = HeadlessRehearsal.LevelOne(HeadlessRehearsal.Seed).Sound;

@@ -11,7 +11,7 @@ public class SelfPlayerTests(XDisplay display)
     private const int LevelOneBanner = 2;
     private const int NextLevelBanner = 3;
 
-    [Fact]
+    [WindowFact]
     public void TheSelfPlayerWinsLevelOneAndGoesOnToLevelTwo()
     {
         var level = HeadlessRehearsal.LevelOne(HeadlessRehearsal.Seed);

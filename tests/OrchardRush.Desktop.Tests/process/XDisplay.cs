@@ -11,9 +11,10 @@ public sealed class XDisplay : IDisposable
     public XDisplay()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        // Without the programs every window test is skipped, and none of them reads the name.
+        if (!string.IsNullOrEmpty(existing) || WindowTestNeeds.Missing != null)
         {
-            Name = existing;
+            Name = existing ?? "";
             return;
         }
         // -displayfd picks a free display and writes its number once the server is ready.

@@ -14,7 +14,7 @@ public class CrashSafetyTests(XDisplay display, ITestOutputHelper output)
     // folders played at once keep the fifty within CI's patience.
     private const int Lanes = 4;
 
-    [Fact]
+    [WindowFact]
     public async Task FiftySigkillsAroundTheSavesNeverLoseASavedResult()
     {
         var report = new CrashReport();

@@ -7,7 +7,7 @@ namespace OrchardRush.Desktop.Tests.Robustness;
 [Collection(GameWindowGroup.Name)]
 public class DisplayLossTests(XDisplay display)
 {
-    [Fact]
+    [WindowFact]
     public void AKilledWindowStillSavesTheSwitchesBeforeTheGameEnds()
     {
         var sound = HeadlessRehearsal.LevelOne(HeadlessRehearsal.Seed).Sound;

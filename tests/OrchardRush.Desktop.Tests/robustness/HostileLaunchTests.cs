@@ -13,7 +13,7 @@ public class HostileLaunchTests(XDisplay display)
     // The data folder is a small tmpfs of its own, mounted in a private namespace that the test makes without root.
     private const int TmpfsKilobytes = 512;
 
-    [Theory]
+    [WindowTheory]
     [InlineData(0)] // full at launch
     [InlineData(4)] // one page left: the log takes it and needs another mid-run
     public void AFullDiskNeverTakesTheGameDownAndTheWindowSaysProgressCannotBeSaved(int roomKilobytes)
@@ -46,7 +46,7 @@ public class HostileLaunchTests(XDisplay display)
         Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the window: the top strip's luminance is {SaveNoticeLook.MeanLuminance(shot):F0}");
     }
 
-    [Fact]
+    [WindowFact]
     public void ASecondCopyOnTheSameFolderSaysSoInItsWindowAndLeavesTheFirstCopysFilesAlone()
     {
         using var data = new TempFolder();
@@ -70,7 +70,7 @@ public class HostileLaunchTests(XDisplay display)
         Assert.False(first.HasExited);
     }
 
-    [Fact]
+    [WindowFact]
     public void FifosWhereTheGamesFilesShouldBeNeitherHangItNorStopItQuittingOnTime()
     {
         using var data = new TempFolder();
@@ -96,7 +96,7 @@ public class HostileLaunchTests(XDisplay display)
         Assert.True(IsFifo(data.File("preferences.json")), "the FIFO the player left was replaced");
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(null)]
     [InlineData("home")] // relative
     [InlineData("/nonexistent/orchard-rush-home")]

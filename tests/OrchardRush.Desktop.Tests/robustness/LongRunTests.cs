@@ -20,7 +20,7 @@ public class LongRunTests(XDisplay display, ITestOutputHelper output)
     // objects left behind each time would add about 100 KB a level, several hundred over the second half.
     private const long LiveHeapSlack = 256 * 1024;
 
-    [Fact]
+    [WindowFact]
     public void TwentyGameMinutesOfSelfPlayLeakNoObjectsMemoryTexturesOrSounds()
     {
         // The same run twice at once: as it is, and collecting all garbage at each scene's start, since without that

@@ -54,6 +54,7 @@ public class DesktopCommandLineTests
     [InlineData("--screenshot", "/tmp")] // a folder, not a file
     [InlineData("--contact-sheet", "")]
     [InlineData("--contact-sheet", "/")]
+    [InlineData("--write-icons", "")]
     public void ABadValueEndsTheRunWithOneLineAndCodeTwo(params string[] args)
     {
         var error = new StringWriter();
@@ -75,6 +76,17 @@ public class DesktopCommandLineTests
         foreach (var option in new[] { "--data-dir", "--seed", "--windowed", "--fullscreen", "--mute", "--screenshot",
                      "--screenshot-after", "--exit-after", "--time-scale", "--log-input" })
             Assert.Contains(option, output.ToString());
+    }
+
+    [Fact]
+    public void TheIconOptionIsReadButLeftOutOfTheHelpThatPlayersRead()
+    {
+        var options = Assert.IsType<DesktopOptions>(Parse("--write-icons", "/tmp/icons").Options);
+        Assert.Equal("/tmp/icons", options.IconFolder);
+
+        var help = new StringWriter();
+        DesktopCommandLine.Parse(["--help"], help, TextWriter.Null);
+        Assert.DoesNotContain("--write-icons", help.ToString());
     }
 
     private static CommandLineOutcome Parse(params string[] args) => DesktopCommandLine.Parse(args, TextWriter.Null, TextWriter.Null);
