@@ -5,7 +5,7 @@ namespace OrchardRush.Sounds;
 /// thread timing. A circular timeline wraps sounds crossing its end round to its start.</summary>
 internal sealed class Timeline
 {
-    private const double StretchSeconds = 8;
+    private const double StretchSeconds = 4;
 
     // Classes rather than tuples: lists of reference types share code the runtime has ready, which spares start-up JIT work.
     private readonly List<ToneHit> _tones = [];
