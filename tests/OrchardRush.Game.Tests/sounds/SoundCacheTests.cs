@@ -33,4 +33,21 @@ public class SoundCacheTests
         Assert.Equal(1, made);
         Assert.Equal(Make()[0].Samples, again[0].Samples);
     }
+
+    [Fact]
+    public void ACacheFileOfAnOlderLayoutIsMadeAnew()
+    {
+        using var dir = new TempDataDir();
+        SoundCache.LoadOrMake(dir.Path, "test", Make);
+        string file = Directory.GetFiles(dir.Path).Single();
+        byte[] bytes = File.ReadAllBytes(file);
+        // The layout's number follows the four-byte tag.
+        BitConverter.GetBytes(1).CopyTo(bytes, 4);
+        File.WriteAllBytes(file, bytes);
+        int made = 0;
+
+        SoundCache.LoadOrMake(dir.Path, "test", () => { made++; return Make(); });
+
+        Assert.Equal(1, made);
+    }
 }

@@ -7,6 +7,9 @@ namespace OrchardRush.Sounds;
 public static class SoundCache
 {
     private const int Magic = 0x4F52534E; // "ORSN"
+    // Raised whenever what a file holds changes meaning, so a file of an older layout is never read as this one.
+    // 2: every clip made at 44.1 kHz and levelled by loudness.
+    private const int Format = 2;
 
     /// <summary>The clips <paramref name="make"/> would make, from <paramref name="directory"/> when it holds this
     /// build's copy of the set named <paramref name="name"/>, else made and stored there.</summary>
@@ -28,7 +31,7 @@ public static class SoundCache
         try
         {
             using var reader = new BinaryReader(File.OpenRead(path));
-            if (reader.ReadInt32() != Magic)
+            if (reader.ReadInt32() != Magic || reader.ReadInt32() != Format)
                 return null;
             var clips = new AudioClip[reader.ReadInt32()];
             for (int i = 0; i < clips.Length; i++)
@@ -57,6 +60,7 @@ public static class SoundCache
             using (var writer = new BinaryWriter(File.Create(temporary)))
             {
                 writer.Write(Magic);
+                writer.Write(Format);
                 writer.Write(clips.Length);
                 foreach (var clip in clips)
                 {
