@@ -18,7 +18,9 @@ internal sealed class ContentWarmUp
         SoundLibrary.CacheIn(cache);
         SceneArt.Use(pixelsPerUnit);
         _ = Task.Run(() => SceneArt.Current);
-        _ = Task.Run(() => (SoundLibrary.Effects, SoundLibrary.Music));
+        // The effects and the music each keep a few cores busy; made side by side they are ready sooner.
+        _ = Task.Run(() => SoundLibrary.Effects);
+        _ = Task.Run(() => SoundLibrary.Music);
         return new ContentWarmUp(Task.Run(() => new GameFontSet()));
     }
 }
