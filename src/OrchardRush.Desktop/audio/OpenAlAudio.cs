@@ -11,13 +11,13 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
 
     private readonly VoiceMixer _mixer = new();
     private readonly Task<OpenAlStream?> _opening;
-    private volatile bool _silent;
 
     /// <summary>Starts opening the sound device on a worker thread; sounds asked for meanwhile start as soon as it
     /// is open. A missing device is logged once, at launch; <paramref name="mute"/> opens none.</summary>
     public OpenAlAudio(bool mute, Action<string> log)
     {
-        _silent = mute;
+        if (mute)
+            _mixer.Silence();
         _opening = mute ? Task.FromResult<OpenAlStream?>(null) : Task.Run(() => Open(log));
     }
 
@@ -28,11 +28,7 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
     public int Voices => _mixer.Tracks;
 
     /// <inheritdoc/>
-    public void PlayOneShot(AudioClip clip, float volume)
-    {
-        if (!_silent)
-            _mixer.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
-    }
+    public void PlayOneShot(AudioClip clip, float volume) => _mixer.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
 
     /// <inheritdoc/>
     public int StartVoice(AudioClip clip, float volume, bool looping, bool muted) =>
@@ -58,8 +54,7 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
         }
         if (stream == null)
         {
-            _silent = true;
-            _mixer.ClearOneShots();
+            _mixer.Silence();
             log(SilentLog);
         }
         return stream;

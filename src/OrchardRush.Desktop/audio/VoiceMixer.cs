@@ -18,6 +18,7 @@ internal sealed class VoiceMixer
     private readonly Dictionary<int, Playing> _tracks = new();
     private readonly PeakLimiter _limiter = new(SampleRate);
     private int _nextTrack;
+    private bool _silenced;
 
     /// <summary>One-shots still sounding.</summary>
     public int OneShots
@@ -44,7 +45,7 @@ internal sealed class VoiceMixer
         CheckRate(clip);
         lock (_gate)
         {
-            if (_oneShots.Count < MaxOneShots)
+            if (!_silenced && _oneShots.Count < MaxOneShots)
                 _oneShots.Add(new Playing(clip, volume, looping: false, muted: false));
         }
     }
@@ -76,11 +77,15 @@ internal sealed class VoiceMixer
             _tracks.Remove(track);
     }
 
-    /// <summary>Forgets every one-shot, for a device that will never play them.</summary>
-    public void ClearOneShots()
+    /// <summary>Forgets every one-shot and takes no more, for a device that will never play them. Tracks are
+    /// still kept, so their handles go on working.</summary>
+    public void Silence()
     {
         lock (_gate)
+        {
+            _silenced = true;
             _oneShots.Clear();
+        }
     }
 
     /// <summary>Fills <paramref name="output"/> with the next stretch of the mix.</summary>
