@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using OrchardRush.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is [SoundTable.Command, string directory])
+    SoundTable.Write(directory);
+else
+    BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -22,7 +22,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private readonly QuitSignals _signals = new();
     private GameRuntime? _runtime;
     private MonoGameRenderer? _renderer;
-    private MonoGameAudio? _audio;
+    private OpenAlAudio? _audio;
     private GameFontSet? _fonts;
     private PointerTracker? _pointer;
     private LocalAdNetwork? _ads;
@@ -47,9 +47,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         // Opened once the GL context exists: Mesa, setting it up, pins the main thread to each core in turn, and on a
-        // device that never blocks (the null one of headless machines) OpenAL's mixer keeps a core busy. The splash
-        // starts the music in the first frame, so its sound is made on the worker while the scene is built.
-        _audio = new MonoGameAudio(_options.Mute, () => GameEntry.Music, _log.Write);
+        // device that never blocks (the null one of headless machines) OpenAL's mixer keeps a core busy.
+        _audio = new OpenAlAudio(_options.Mute, _log.Write);
         _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
         // The art is painted for the viewport's real height, so it is sharp at any window size.

@@ -38,7 +38,9 @@ public static class GameEntry
         }
         UseArtFor(pixelsPerUnit);
         _ = Task.Run(() => SceneArt.Current);
-        _ = Task.Run(() => (SoundLibrary.Effects, SoundLibrary.Music));
+        // The effects and the music each keep a few cores busy; made side by side they are ready sooner.
+        _ = Task.Run(() => SoundLibrary.Effects);
+        _ = Task.Run(() => SoundLibrary.Music);
     }
 
     /// <summary>Chooses the resolution of the art for scenes built from now on.</summary>

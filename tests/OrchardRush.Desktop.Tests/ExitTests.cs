@@ -17,7 +17,7 @@ public class ExitTests(XDisplay display)
         AssertPreferencesSaved(data);
         var log = File.ReadAllLines(data.File(DesktopLog.FileName));
         Assert.Contains(log, line => line.Contains("First frame drawn", StringComparison.Ordinal));
-        Assert.DoesNotContain(log, line => line.Contains(MonoGameAudio.SilentLog, StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains(OpenAlAudio.SilentLog, StringComparison.Ordinal));
     }
 
     [WindowFact]
@@ -44,7 +44,7 @@ public class ExitTests(XDisplay display)
         Assert.Equal(0, game.WaitForExit());
 
         var log = File.ReadAllLines(data.File(DesktopLog.FileName));
-        Assert.Single(log, line => line.Contains(MonoGameAudio.SilentLog, StringComparison.Ordinal));
+        Assert.Single(log, line => line.Contains(OpenAlAudio.SilentLog, StringComparison.Ordinal));
         Assert.Contains(log, line => line.Contains("First frame drawn", StringComparison.Ordinal));
     }
 

@@ -8,7 +8,7 @@ namespace OrchardRush.Desktop;
 /// so a run's log tells whether a level went by without a gen-2 collection.</summary>
 /// <remarks>The heap as it is mostly measures garbage when no collection has run for minutes; with
 /// <paramref name="collect"/> each line also forces a full collection, after reading the counts, and gives the live heap.</remarks>
-internal sealed class SceneStatsLog(GameRuntime runtime, Func<int> textures, Func<int> fontAtlases, MonoGameAudio audio,
+internal sealed class SceneStatsLog(GameRuntime runtime, Func<int> textures, Func<int> fontAtlases, OpenAlAudio audio,
     bool collect, Action<string> log)
 {
     public const string Prefix = "Scene stats:";
@@ -27,7 +27,7 @@ internal sealed class SceneStatsLog(GameRuntime runtime, Func<int> textures, Fun
         string detail = GameEntry.SceneDetail(scene) is { Length: > 0 } text ? " " + text : "";
         string counts = string.Create(CultureInfo.InvariantCulture,
             $"{Prefix} scene={scene}{detail} objects={runtime.ObjectCount} sequences={runtime.SequenceCount} " +
-            $"textures={textures()} fontatlases={fontAtlases()} sounds={audio.CachedSounds} voices={audio.Voices} " +
+            $"textures={textures()} fontatlases={fontAtlases()} sounds={audio.SoundingEffects} voices={audio.Voices} " +
             $"gen0={GC.CollectionCount(0)} gen1={GC.CollectionCount(1)} gen2={GC.CollectionCount(2)} managed={GC.GetTotalMemory(false)}");
         log(collect ? string.Create(CultureInfo.InvariantCulture, $"{counts} live={GC.GetTotalMemory(true)}") : counts);
     }

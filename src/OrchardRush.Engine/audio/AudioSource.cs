@@ -3,6 +3,9 @@ namespace OrchardRush.Engine;
 /// <summary>A sound emitter on an object: one-shots, and one track that can loop and be muted.</summary>
 public sealed class AudioSource : Behaviour
 {
+    // The clips this source has started as one-shots in the frame numbered _frame.
+    private readonly List<AudioClip> _startedThisFrame = new();
+    private long _frame = -1;
     private int _voice = -1;
     private bool _mute;
 
@@ -40,8 +43,21 @@ public sealed class AudioSource : Behaviour
             Play();
     }
 
-    /// <summary>Plays a clip once on top of whatever is sounding.</summary>
-    public void PlayOneShot(AudioClip clip) => GameRuntime.Current.Backends.Audio.PlayOneShot(clip, Volume);
+    /// <summary>Plays a clip once on top of whatever is sounding. A clip already started by this source in the same
+    /// frame is not started again: the copies would start together and sound as one, only twice as loud.</summary>
+    public void PlayOneShot(AudioClip clip)
+    {
+        var runtime = GameRuntime.Current;
+        if (runtime.FrameCount != _frame)
+        {
+            _startedThisFrame.Clear();
+            _frame = runtime.FrameCount;
+        }
+        if (_startedThisFrame.Contains(clip))
+            return;
+        _startedThisFrame.Add(clip);
+        runtime.Backends.Audio.PlayOneShot(clip, Volume);
+    }
 
     /// <summary>Starts the track from its beginning.</summary>
     public void Play()

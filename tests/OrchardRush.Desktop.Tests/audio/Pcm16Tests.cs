@@ -13,8 +13,8 @@ public class Pcm16Tests
     [InlineData(float.NaN, 0)]
     public void SamplesBecomeLittleEndianSixteenBitValues(float sample, short expected)
     {
-        var bytes = Pcm16.FromSamples([sample]);
-        Assert.Equal(2, bytes.Length);
+        var bytes = new byte[2];
+        Pcm16.Write([sample], bytes);
         Assert.Equal(expected, BitConverter.ToInt16(bytes));
     }
 }

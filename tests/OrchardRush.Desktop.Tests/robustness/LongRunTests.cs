@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using OrchardRush.Desktop.Tests.Process;
 using OrchardRush.Screens;
-using OrchardRush.Sounds;
 using Xunit.Abstractions;
 
 namespace OrchardRush.Desktop.Tests.Robustness;
@@ -46,8 +45,8 @@ public class LongRunTests(XDisplay display, ITestOutputHelper output)
             Assert.Single(scene.Select(stats => stats["objects"]).Distinct());
             Assert.Single(scene.Select(stats => stats["voices"]).Distinct());
         }
-        // Each clip becomes one sound at most, however often it plays.
-        Assert.All(plain, stats => Assert.InRange(stats["sounds"], 0, SoundLibrary.EffectCount + 1));
+        // One-shots that have played are forgotten: no more sound at once than the mixer ever keeps.
+        Assert.All(plain, stats => Assert.InRange(stats["sounds"], 0, VoiceMixer.MaxOneShots));
         AssertNoGrowth(levels, "textures", 0);
         AssertNoGrowth(levels, "fontatlases", 0);
         AssertNoGrowth(live.Where(IsPlay).ToList(), "live", LiveHeapSlack);

@@ -10,6 +10,8 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
     private const double FanfareLimitSeconds = 3.0;
     // The seam may step as far as 99 in 100 of the steps inside the tune.
     private const double UsualStepShare = 0.99;
+    private const int Click = 0;
+    private const double MatchedWithinLu = 2;
 
     private static readonly string[] s_names =
     [
@@ -18,6 +20,9 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
     ];
 
     public static TheoryData<int> EffectIndices => new(Enumerable.Range(0, s_names.Length));
+
+    // Every effect but the interface click.
+    public static TheoryData<int> EffectsOfPlay => new(Enumerable.Range(Click + 1, s_names.Length - 1));
 
     [Fact]
     public void EffectsComeInTheirFixedOrderWithTheirNames() =>
@@ -43,13 +48,38 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
         Assert.Equal(0f, samples[^1]);
     }
 
-    [Fact]
-    public void EffectPeaksSitWithinThreeDecibelsOfEachOther()
+    [Theory]
+    [MemberData(nameof(EffectsOfPlay))]
+    public void EveryEffectOfPlaySoundsWithinTwoLuOfTheSelects(int index)
     {
-        float[] peaks = sounds.Effects.Select(clip => Peak(clip.Samples)).ToArray();
-        double spreadDecibels = 20 * Math.Log10(peaks.Max() / peaks.Min());
-        Assert.InRange(spreadDecibels, 0, 3);
-        Assert.All(peaks, peak => Assert.InRange(peak, 0.5f, 0.7f));
+        AudioClip clip = sounds.Effects[index];
+        Assert.InRange(Loudest(clip) - SelectLoudness(Loudest), -MatchedWithinLu, MatchedWithinLu);
+    }
+
+    [Theory]
+    [MemberData(nameof(EffectsOfPlay))]
+    public void OnASmallSpeakerEveryEffectOfPlayStillSoundsWithinTwoLuOfTheSelects(int index)
+    {
+        // A chain's burst made of low thumps would all but vanish on a phone, however loud it measures.
+        AudioClip clip = sounds.Effects[index];
+        Assert.InRange(LoudestOnASmallSpeaker(clip) - SelectLoudness(LoudestOnASmallSpeaker), -MatchedWithinLu, MatchedWithinLu);
+    }
+
+    [Fact]
+    public void TheClickIsALittleQuieterThanTheSelects() =>
+        Assert.InRange(SelectLoudness(Loudest) - Loudest(sounds.Effects[Click]), 1, 6);
+
+    [Fact]
+    public void TheMusicSitsSevenToTenDecibelsUnderTheEffects() =>
+        Assert.InRange(SelectLoudness(Loudest) - Loudness.Integrated(sounds.Music.Samples, sounds.Music.SampleRate), 7, 10);
+
+    [Fact]
+    public void NoClipPeaksAboveMinusOneDecibelOfFullScale()
+    {
+        foreach (AudioClip clip in sounds.Effects.Append(sounds.Music))
+        {
+            Assert.True(Peak(clip.Samples) <= SoundBank.PeakCeiling, $"{clip.Name} peaks at {Peak(clip.Samples)}");
+        }
     }
 
     [Fact]
@@ -122,6 +152,13 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
         const int Blast = 16;
         Assert.NotEqual(sounds.Effects[Blast].Samples, SoundBank.CreateEffects(SoundBankFixture.Seed + 1)[Blast].Samples);
     }
+
+    private static double Loudest(AudioClip clip) => Loudness.Loudest(clip.Samples, clip.SampleRate);
+
+    private static double LoudestOnASmallSpeaker(AudioClip clip) => Loudness.Loudest(SmallSpeaker.Play(clip), clip.SampleRate);
+
+    // The nine chain notes are heard most: the level every effect of play is matched to.
+    private double SelectLoudness(Func<AudioClip, double> measure) => sounds.Effects[1..10].Average(measure);
 
     private static float Peak(float[] samples) => samples.Max(sample => Math.Abs(sample));
 

@@ -78,4 +78,21 @@ public class SoundCacheTests
         SoundCache.LoadOrMake(directory, "test", 2, Make, _log.Add);
         return directory;
     }
+
+    [Fact]
+    public void ACacheFileOfAnOlderLayoutIsMadeAnew()
+    {
+        using var dir = new TempDataDir();
+        string file = Path.Combine(dir.Path, Directory.GetFiles(Stored(dir.Path)).Single());
+        Assert.True(CheckedFile.TryRead(file, int.MaxValue / 2, out var stored, out _));
+        byte[] content = stored.ToArray();
+        // The layout's number follows the four-byte tag; the file is rewritten whole, so only the number is wrong.
+        BitConverter.GetBytes(1).CopyTo(content, 4);
+        CheckedFile.Write(file, file + ".rewrite", content);
+        int made = 0;
+
+        SoundCache.LoadOrMake(dir.Path, "test", 2, () => { made++; return Make(); }, _log.Add);
+
+        Assert.Equal(1, made);
+    }
 }

@@ -30,7 +30,7 @@ public sealed class TimelineTests
     [Fact]
     public void SoundsCrossingFromOneStretchToTheNextAreKeptWhole()
     {
-        // Longer than one rendering stretch, with a note held across the boundary between the first two.
+        // Longer than one rendering stretch, with a note held across the boundary between two of them.
         var split = NewTimeline(seconds: 20, circular: false);
         var whole = NewTimeline(seconds: 20, circular: false);
         split.Add(split.ToSample(7.5), s_organ, new Tone(440, 1f));

@@ -3,22 +3,28 @@ namespace OrchardRush.Sounds;
 /// <summary>Makes every sound of the game in code from a seed: the effects and the looping music.</summary>
 public static class SoundBank
 {
-    /// <summary>Effects are short, so full CD rate costs little and keeps clicks, noise and sparkles crisp.</summary>
-    public const int EffectSampleRate = 44100;
+    /// <summary>Every sound is made at full CD rate: it keeps clicks, noise and sparkles crisp, and the music's top
+    /// notes and their overtones clear of the Nyquist frequency, where they would fold back out of tune.</summary>
+    public const int SampleRate = 44100;
 
-    /// <summary>The music is long and soft with nothing needed above 11 kHz, so half rate halves its memory and
-    /// its making time.</summary>
-    public const int MusicSampleRate = 22050;
+    /// <summary>How loud every effect of play is, its loudest 400 ms on <see cref="Loudness"/>'s meter in LUFS:
+    /// matched by ear rather than by peak, so a chain's burst is heard as well as the notes that build it.</summary>
+    public const double EffectLoudness = -18;
 
-    /// <summary>Every effect's loudest sample; a little below full scale so a few effects at once rarely clip.</summary>
-    public const float EffectPeak = 0.6f;
+    /// <summary>The interface click sits a little under the sounds of play.</summary>
+    public const double ClickLoudness = EffectLoudness - 3;
 
-    /// <summary>The music's loudest sample, under the effects so they sit on top of it.</summary>
-    public const float MusicPeak = 0.5f;
+    /// <summary>The music's loudness as a whole, far enough under the effects that they sit on top of it.</summary>
+    public const double MusicLoudness = EffectLoudness - 8.5;
+
+    /// <summary>No clip's sample goes above -1 dBFS, whatever its loudness asks; a sound too peaky for its level
+    /// stops there.</summary>
+    public const float PeakCeiling = 0.89f;
 
     /// <summary>The number of chain notes, select1 to select9.</summary>
     public const int SelectCount = 9;
 
+    private const string ClickName = "click";
     private const double FadeInSeconds = 0.002;
     private const double FadeOutSeconds = 0.015;
 
@@ -28,20 +34,18 @@ public static class SoundBank
     {
         var random = new Random(seed);
         var noise = new NoiseTable(random);
-        Timeline NewTimeline(double seconds) => new(seconds, EffectSampleRate, circular: false, noise, random);
+        Timeline NewTimeline(double seconds) => new(seconds, SampleRate, circular: false, noise, random);
         var ui = new InterfaceEffects(NewTimeline);
         var power = new PowerEffects(NewTimeline);
         var jingles = new JingleEffects(NewTimeline);
 
-        string[] names = ["click", "select1", "select2", "select3", "select4", "select5", "select6", "select7", "select8", "select9",
+        string[] names = [ClickName, "select1", "select2", "select3", "select4", "select5", "select6", "select7", "select8", "select9",
             "fire", "waring", "win", "lose", "popstar", "startgame", "blast", "addpower"];
         Timeline[] designs = [ui.Click(), .. Selects(ui), power.Fire(), ui.Waring(), jingles.Win(), jingles.Lose(),
             power.Popstar(), jingles.Startgame(), power.Blast(), power.Addpower()];
+        // Every random choice was made as the designs were placed, so they can be rendered in any order.
         var clips = new AudioClip[designs.Length];
-        for (int i = 0; i < clips.Length; i++)
-        {
-            clips[i] = FinishEffect(names[i], designs[i].Render());
-        }
+        Parallel.For(0, clips.Length, i => clips[i] = FinishEffect(names[i], designs[i].Render(), names[i] == ClickName ? ClickLoudness : EffectLoudness));
 
         return clips;
     }
@@ -51,10 +55,10 @@ public static class SoundBank
     {
         var random = new Random(seed);
         var noise = new NoiseTable(random);
-        Timeline tune = MusicComposer.Compose(seconds => new Timeline(seconds, MusicSampleRate, circular: true, noise, random));
+        Timeline tune = MusicComposer.Compose(seconds => new Timeline(seconds, SampleRate, circular: true, noise, random));
         float[] samples = tune.Render();
-        Normaliser.ScaleToPeak(samples, MusicPeak);
-        return new AudioClip("music", samples, MusicSampleRate);
+        Normaliser.Level(samples, Loudness.Integrated(samples, SampleRate), MusicLoudness, PeakCeiling);
+        return new AudioClip("music", samples, SampleRate);
     }
 
     private static Timeline[] Selects(InterfaceEffects ui)
@@ -68,10 +72,10 @@ public static class SoundBank
         return selects;
     }
 
-    private static AudioClip FinishEffect(string name, float[] samples)
+    private static AudioClip FinishEffect(string name, float[] samples, double loudness)
     {
-        Normaliser.FadeEdges(samples, (int)(FadeInSeconds * EffectSampleRate), (int)(FadeOutSeconds * EffectSampleRate));
-        Normaliser.ScaleToPeak(samples, EffectPeak);
-        return new AudioClip(name, samples, EffectSampleRate);
+        Normaliser.FadeEdges(samples, (int)(FadeInSeconds * SampleRate), (int)(FadeOutSeconds * SampleRate));
+        Normaliser.Level(samples, Loudness.Loudest(samples, SampleRate), loudness, PeakCeiling);
+        return new AudioClip(name, samples, SampleRate);
     }
 }

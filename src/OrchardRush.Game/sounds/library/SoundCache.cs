@@ -8,6 +8,9 @@ namespace OrchardRush.Sounds;
 public static class SoundCache
 {
     private const int Magic = 0x4F52534E; // "ORSN"
+    // Raised whenever what a file holds changes meaning, so a file of an older layout is never read as this one.
+    // 2: every clip made at 44.1 kHz and levelled by loudness.
+    private const int Format = 2;
 
     // The music loop, the longest set, takes under 6 MB.
     private const int MaxBytes = 64 * 1024 * 1024;
@@ -57,6 +60,8 @@ public static class SoundCache
         using var reader = new BinaryReader(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false));
         if (reader.ReadInt32() != Magic)
             throw new InvalidDataException("not a sound file");
+        if (reader.ReadInt32() != Format)
+            throw new InvalidDataException("an older layout");
         int stored = reader.ReadInt32();
         if (stored != count)
             throw new InvalidDataException($"{stored} clips where the game plays {count}");
@@ -87,6 +92,7 @@ public static class SoundCache
             using (var writer = new BinaryWriter(content, System.Text.Encoding.UTF8, leaveOpen: true))
             {
                 writer.Write(Magic);
+                writer.Write(Format);
                 writer.Write(clips.Length);
                 foreach (var clip in clips)
                 {

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace OrchardRush.Sounds;
 
-/// <summary>Final touches on rendered samples: edge fades and peak levelling.</summary>
+/// <summary>Final touches on rendered samples: edge fades and levelling.</summary>
 internal static class Normaliser
 {
     /// <summary>Ramps the first and last samples so the sound starts and ends on exactly zero.</summary>
@@ -22,12 +22,23 @@ internal static class Normaliser
         }
     }
 
-    /// <summary>Scales the samples so the loudest one reaches <paramref name="peak"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void ScaleToPeak(float[] samples, float peak)
+    /// <summary>Scales sound measured at <paramref name="loudness"/> to <paramref name="target"/> (both in LUFS),
+    /// unless that would take its peak over <paramref name="ceiling"/>: then the peak stops at the ceiling.</summary>
+    public static void Level(float[] samples, double loudness, double target, float ceiling)
     {
-        Span<Vector<float>> vectors = MemoryMarshal.Cast<float, Vector<float>>(samples.AsSpan());
-        int tail = vectors.Length * Vector<float>.Count;
+        float peak = Peak(samples);
+        if (peak == 0f)
+        {
+            return;
+        }
+
+        Scale(samples, Math.Min((float)Math.Pow(10, (target - loudness) / 20), ceiling / peak));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Peak(ReadOnlySpan<float> samples)
+    {
+        ReadOnlySpan<Vector<float>> vectors = MemoryMarshal.Cast<float, Vector<float>>(samples);
         var loudestVector = Vector<float>.Zero;
         foreach (Vector<float> vector in vectors)
         {
@@ -40,25 +51,26 @@ internal static class Normaliser
             loudest = Math.Max(loudest, loudestVector[i]);
         }
 
-        for (int i = tail; i < samples.Length; i++)
+        for (int i = vectors.Length * Vector<float>.Count; i < samples.Length; i++)
         {
             loudest = Math.Max(loudest, Math.Abs(samples[i]));
         }
 
-        if (loudest == 0f)
-        {
-            return;
-        }
+        return loudest;
+    }
 
-        float scale = peak / loudest;
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Scale(float[] samples, float gain)
+    {
+        Span<Vector<float>> vectors = MemoryMarshal.Cast<float, Vector<float>>(samples.AsSpan());
         for (int i = 0; i < vectors.Length; i++)
         {
-            vectors[i] *= scale;
+            vectors[i] *= gain;
         }
 
-        for (int i = tail; i < samples.Length; i++)
+        for (int i = vectors.Length * Vector<float>.Count; i < samples.Length; i++)
         {
-            samples[i] *= scale;
+            samples[i] *= gain;
         }
     }
 

@@ -11,7 +11,8 @@ internal sealed class Wavetable
     private const int FractionBits = 32 - SizeBits;
     private const uint FractionMask = (1u << FractionBits) - 1;
     private const float FractionScale = 1f / (1 << FractionBits);
-    // Few enough harmonics that a 1.3 kHz note stays below the 11 kHz limit of the music's sample rate.
+    // Few enough harmonics that the tune's top notes, near 1.3 kHz, with the sidebands phase modulation spreads
+    // round each harmonic, stay under half the sample rate instead of folding back down out of tune.
     private const int HighestHarmonic = 7;
 
     // One cycle of sine that every harmonic is read from, so each table costs no more than Size sines in all.

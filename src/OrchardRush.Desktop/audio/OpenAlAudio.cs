@@ -1,0 +1,62 @@
+using OrchardRush.Engine;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>Sound through OpenAL: the game's sounds are mixed here, into one stream the device plays, so what
+/// reaches the speakers is held under full scale however many sounds overlap. Without a sound device, or muted,
+/// nothing is mixed and the game runs silently.</summary>
+internal sealed class OpenAlAudio : IAudioOutput, IDisposable
+{
+    public const string SilentLog = "No sound device could be opened; the game runs without sound.";
+
+    private readonly VoiceMixer _mixer = new();
+    private readonly Task<OpenAlStream?> _opening;
+
+    /// <summary>Starts opening the sound device on a worker thread; sounds asked for meanwhile start as soon as it
+    /// is open. A missing device is logged once, at launch; <paramref name="mute"/> opens none.</summary>
+    public OpenAlAudio(bool mute, Action<string> log)
+    {
+        if (mute)
+            _mixer.Silence();
+        _opening = mute ? Task.FromResult<OpenAlStream?>(null) : Task.Run(() => Open(log));
+    }
+
+    /// <summary>How many one-shots are sounding.</summary>
+    public int SoundingEffects => _mixer.OneShots;
+
+    /// <summary>How many voices are playing or waiting to be stopped.</summary>
+    public int Voices => _mixer.Tracks;
+
+    /// <inheritdoc/>
+    public void PlayOneShot(AudioClip clip, float volume) => _mixer.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
+
+    /// <inheritdoc/>
+    public int StartVoice(AudioClip clip, float volume, bool looping, bool muted) =>
+        _mixer.StartTrack(clip, Math.Clamp(volume, 0f, 1f), looping, muted);
+
+    /// <inheritdoc/>
+    public void SetMuted(int voice, bool muted) => _mixer.SetMuted(voice, muted);
+
+    /// <inheritdoc/>
+    public void StopVoice(int voice) => _mixer.StopTrack(voice);
+
+    public void Dispose() => _opening.GetAwaiter().GetResult()?.Dispose();
+
+    private OpenAlStream? Open(Action<string> log)
+    {
+        OpenAlStream? stream = null;
+        try
+        {
+            stream = OpenAlStream.TryOpen(VoiceMixer.SampleRate, _mixer.Mix);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+        if (stream == null)
+        {
+            _mixer.Silence();
+            log(SilentLog);
+        }
+        return stream;
+    }
+}

@@ -1,0 +1,145 @@
+using OrchardRush.Engine;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>The game's whole sound as one stream: every one-shot and track summed, then held under full scale by a
+/// <see cref="PeakLimiter"/>. The game thread starts and stops sounds; the device's thread takes the mix.</summary>
+internal sealed class VoiceMixer
+{
+    /// <summary>The rate every clip is made at and the stream runs at.</summary>
+    public const int SampleRate = 44100;
+
+    /// <summary>One-shots sounding at once; a further one waits for none and is not played. Far more than play
+    /// ever starts together, and a bound on the work of a block.</summary>
+    public const int MaxOneShots = 32;
+
+    private readonly Lock _gate = new();
+    private readonly List<Playing> _oneShots = new();
+    private readonly Dictionary<int, Playing> _tracks = new();
+    private readonly PeakLimiter _limiter = new(SampleRate);
+    private int _nextTrack;
+    private bool _silenced;
+
+    /// <summary>One-shots still sounding.</summary>
+    public int OneShots
+    {
+        get
+        {
+            lock (_gate)
+                return _oneShots.Count;
+        }
+    }
+
+    /// <summary>Tracks started and not stopped, playing or muted.</summary>
+    public int Tracks
+    {
+        get
+        {
+            lock (_gate)
+                return _tracks.Count;
+        }
+    }
+
+    public void PlayOneShot(AudioClip clip, float volume)
+    {
+        CheckRate(clip);
+        lock (_gate)
+        {
+            if (!_silenced && _oneShots.Count < MaxOneShots)
+                _oneShots.Add(new Playing(clip, volume, looping: false, muted: false));
+        }
+    }
+
+    /// <summary>Starts a track and returns its handle.</summary>
+    public int StartTrack(AudioClip clip, float volume, bool looping, bool muted)
+    {
+        CheckRate(clip);
+        lock (_gate)
+        {
+            _tracks.Add(_nextTrack, new Playing(clip, volume, looping, muted));
+            return _nextTrack++;
+        }
+    }
+
+    /// <summary>A muted track goes on in silence, so it keeps its place.</summary>
+    public void SetMuted(int track, bool muted)
+    {
+        lock (_gate)
+        {
+            if (_tracks.TryGetValue(track, out var playing))
+                playing.Muted = muted;
+        }
+    }
+
+    public void StopTrack(int track)
+    {
+        lock (_gate)
+            _tracks.Remove(track);
+    }
+
+    /// <summary>Forgets every one-shot and takes no more, for a device that will never play them. Tracks are
+    /// still kept, so their handles go on working.</summary>
+    public void Silence()
+    {
+        lock (_gate)
+        {
+            _silenced = true;
+            _oneShots.Clear();
+        }
+    }
+
+    /// <summary>Fills <paramref name="output"/> with the next stretch of the mix.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (_gate)
+        {
+            for (int i = _oneShots.Count - 1; i >= 0; i--)
+            {
+                if (!_oneShots[i].AddTo(output))
+                    _oneShots.RemoveAt(i);
+            }
+            foreach (var track in _tracks.Values)
+                track.AddTo(output);
+        }
+        _limiter.Process(output);
+    }
+
+    private static void CheckRate(AudioClip clip)
+    {
+        if (clip.SampleRate != SampleRate)
+            throw new ArgumentException($"The clip {clip.Name} is made at {clip.SampleRate} Hz, not the mix's {SampleRate} Hz.", nameof(clip));
+    }
+
+    private sealed class Playing(AudioClip clip, float volume, bool looping, bool muted)
+    {
+        private int _position;
+        // The gain heard at the end of the last stretch: a mute or unmute glides over one stretch, not a click.
+        private float _gain = muted ? 0f : volume;
+
+        public bool Muted { get; set; } = muted;
+
+        /// <summary>Adds the next samples in and moves on; false once a clip that does not loop has ended.</summary>
+        public bool AddTo(Span<float> output)
+        {
+            float[] samples = clip.Samples;
+            float target = Muted ? 0f : volume;
+            float step = (target - _gain) / output.Length;
+            for (int i = 0; i < output.Length; i++)
+            {
+                if (_position == samples.Length)
+                {
+                    if (!looping || samples.Length == 0)
+                    {
+                        _gain = target;
+                        return false;
+                    }
+                    _position = 0;
+                }
+                output[i] += samples[_position++] * (_gain + step * i);
+            }
+            _gain = target;
+            return true;
+        }
+    }
+}
