@@ -9,12 +9,17 @@ internal static class Program
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
-            return WriteContactSheet(sheet, GameEntry.PixelsPerUnit(options.WindowSize.Height));
+            return WriteContactSheet(sheet, GameEntry.PixelsPerUnit(ContactSheetScreen(options)));
         using var log = new DesktopLog(options.DataDir, Console.Error);
-        var warmUp = ContentWarmUp.Start(GameEntry.PixelsPerUnit(options.WindowSize.Height));
-        using var game = new OrchardGame(options, log, warmUp);
+        using var game = new OrchardGame(options, log);
         game.Run();
         return 0;
+    }
+
+    private static OrchardRush.Engine.ScreenSize ContactSheetScreen(DesktopOptions options)
+    {
+        var size = options.WindowSize ?? WindowSize.Default;
+        return new OrchardRush.Engine.ScreenSize(size.Width, size.Height);
     }
 
     private static int WriteContactSheet(string path, float pixelsPerUnit)

@@ -28,6 +28,7 @@ internal sealed class MonoGameAudio : IAudioOutput, IDisposable
         _silent = mute;
         _opening = mute ? Task.CompletedTask : Task.Run(() =>
         {
+            QuietAlsa.WhereNoDevice();
             TryCreate(() => new SoundEffect(new byte[2], ProbeSampleRate, AudioChannels.Mono))?.Dispose();
             if (preload != null)
                 _ = MakeEffect(preload());

@@ -9,9 +9,9 @@ internal sealed class ContentWarmUp
 
     public Task<GameFontSet> Fonts { get; }
 
-    public static ContentWarmUp Start(float pixelsPerUnit)
+    public static ContentWarmUp Start(OrchardRush.Engine.ScreenSize screen)
     {
-        GameEntry.WarmUp(CacheFolder.Path(), pixelsPerUnit);
+        GameEntry.WarmUp(CacheFolder.Path(), screen);
         return new ContentWarmUp(Task.Run(() => new GameFontSet()));
     }
 }

@@ -3,12 +3,14 @@ using System.Drawing;
 namespace OrchardRush.Art;
 
 /// <summary>Painted art kept on disk by resolution and by build, so every launch after the first loads its pictures
-/// instead of painting them again. A file that is missing, from another build or damaged is simply painted anew.</summary>
+/// instead of painting them again. A file that is missing, from another build or damaged is simply painted anew. Only
+/// the few resolutions used last are kept, so a window resized again and again does not fill the disk.</summary>
 public static class ArtCache
 {
     private const int Magic = 0x4F524152; // "ORAR"
     private const string AdBannerName = "AdBanner";
     private const string AdInterstitialName = "AdInterstitial";
+    private const int KeptResolutions = 3;
 
     /// <summary>The art for <paramref name="pixelsPerUnit"/>, from <paramref name="directory"/> when it holds this
     /// build's painting, else painted and stored there for the next launch.</summary>
@@ -16,7 +18,10 @@ public static class ArtCache
     {
         string path = Path.Combine(directory, FileName(pixelsPerUnit));
         if (TryLoad(path, pixelsPerUnit) is { } cached)
+        {
+            MarkUsed(path);
             return cached;
+        }
         var art = GameArt.Create(pixelsPerUnit);
         TryStore(path, art);
         return art;
@@ -76,7 +81,7 @@ public static class ArtCache
             using (var writer = new BinaryWriter(File.Create(temporary)))
                 Write(writer, art);
             File.Move(temporary, path, overwrite: true);
-            RemoveOtherBuilds(Path.GetDirectoryName(path)!);
+            RemoveStale(Path.GetDirectoryName(path)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -112,12 +117,28 @@ public static class ArtCache
         writer.Write(index[art.AdInterstitial]);
     }
 
-    // Every build leaves its own files; only this build's are worth their room.
-    private static void RemoveOtherBuilds(string directory)
+    // Every build and every resolution leaves its own file; only this build's, used last, are worth their room.
+    private static void RemoveStale(string directory)
     {
+        var ours = new List<FileInfo>();
         foreach (string file in Directory.EnumerateFiles(directory, "art-*.bin"))
             if (!Path.GetFileName(file).Contains(BuildId().ToString(), StringComparison.Ordinal))
                 TryDelete(file);
+            else
+                ours.Add(new FileInfo(file));
+        foreach (var old in ours.OrderByDescending(file => file.LastWriteTimeUtc).Skip(KeptResolutions))
+            TryDelete(old.FullName);
+    }
+
+    private static void MarkUsed(string path)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     private static void TryDelete(string path)
