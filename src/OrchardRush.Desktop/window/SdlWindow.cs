@@ -43,6 +43,10 @@ internal static class SdlWindow
         return SDL_GetDisplayBounds(index, out var rect) == 0 ? new Rectangle(rect.X, rect.Y, rect.W, rect.H) : Rectangle.Empty;
     }
 
+    /// <summary>How far the window manager's frame reaches left of and above the client area; none without one.</summary>
+    public static Point FrameOffset(IntPtr window) =>
+        SDL_GetWindowBordersSize(window, out int top, out int left, out _, out _) == 0 ? new Point(left, top) : Point.Zero;
+
     /// <summary>Gives the window <paramref name="icon"/>, whose premultiplied pixels SDL takes straight.</summary>
     public static void SetIcon(IntPtr window, EngineTexture icon)
     {
@@ -85,6 +89,9 @@ internal static class SdlWindow
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern int SDL_GetWindowDisplayIndex(IntPtr window);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SDL_GetWindowBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern IntPtr SDL_CreateRGBSurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch,

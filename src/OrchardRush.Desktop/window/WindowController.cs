@@ -10,8 +10,9 @@ internal sealed class WindowController
     private readonly GameWindow _window;
     private readonly GraphicsDeviceManager _graphics;
     private readonly Point? _startPosition;
+
+    // The window's frame corner and client size, as it was last a window.
     private Rectangle _windowed;
-    private bool _positionKnown;
     private bool _applying;
 
     public WindowController(GameWindow window, GraphicsDeviceManager graphics, WindowStart start)
@@ -46,7 +47,7 @@ internal sealed class WindowController
     {
         get
         {
-            var windowed = _graphics.IsFullScreen ? _windowed : new Rectangle(_window.Position, _window.ClientBounds.Size);
+            var windowed = _graphics.IsFullScreen ? _windowed : Windowed();
             return new WindowPlacement(windowed.X, windowed.Y, windowed.Width, windowed.Height, _graphics.IsFullScreen);
         }
     }
@@ -56,9 +57,13 @@ internal sealed class WindowController
     {
         SdlWindow.SetMinimumSize(_window.Handle, WindowSize.Minimum);
         SdlWindow.SetIcon(_window.Handle, icon);
-        if (_startPosition is { } place && !_graphics.IsFullScreen)
+        // Before the window shows, SDL knows of no frame, so a place it is given is where the frame goes: the corner the
+        // placement keeps. A full-screen window goes there on leaving full screen. Given at all, a place also stops
+        // MonoGame from centring the window at every change, so leaving full screen puts it back where it was.
+        if (_startPosition is { } place)
             _window.Position = place;
-        _positionKnown = _startPosition != null;
+        else if (!_graphics.IsFullScreen)
+            _window.Position = _window.Position;
     }
 
     /// <summary>Toggles full screen on F11 and Alt+Enter.</summary>
@@ -74,20 +79,22 @@ internal sealed class WindowController
     {
         bool fullscreen = !_graphics.IsFullScreen;
         if (fullscreen)
-        {
-            _windowed = new Rectangle(_window.Position, _window.ClientBounds.Size);
-            _positionKnown = true;
-        }
+            _windowed = Windowed();
         var screen = SdlWindow.ScreenOf(_window.Handle);
         _graphics.IsFullScreen = fullscreen;
         SetBackBuffer(fullscreen ? new WindowSize(screen.Width, screen.Height) : new WindowSize(_windowed.Width, _windowed.Height));
         Apply();
-        // Leaving full screen, MonoGame would centre the window; it goes back where the player had it.
-        if (!fullscreen && _positionKnown)
-            _window.Position = _windowed.Location;
-        // A window manager resizes the window later, or (with none) not at all; either way the back buffer
-        // follows the window's real size, which the next size change reports.
+        // Leaving full screen, the window manager (or SDL, with none) puts the window back where it was. A window
+        // manager resizes the window later, or (with none) not at all; either way the back buffer follows the
+        // window's real size, which the next size change reports.
         FollowClientSize();
+    }
+
+    private Rectangle Windowed()
+    {
+        var frame = SdlWindow.FrameOffset(_window.Handle);
+        var client = _window.Position;
+        return new Rectangle(client.X - frame.X, client.Y - frame.Y, _window.ClientBounds.Width, _window.ClientBounds.Height);
     }
 
     private void OnClientSizeChanged()

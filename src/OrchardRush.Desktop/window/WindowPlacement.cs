@@ -1,11 +1,10 @@
 namespace OrchardRush.Desktop;
 
-/// <summary>Where the window was and how big when it was last a window (its client area, in screen pixels), and
-/// whether it was full screen: what a launch restores.</summary>
+/// <summary>Where the window was and how big when it was last a window, and whether it was full screen: what a launch
+/// restores. <see cref="X"/> and <see cref="Y"/> are the top-left corner of the window with its frame, the place a
+/// window manager gives back to a new window; the size is the client area's.</summary>
 internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
 {
-    public Rectangle Bounds => new(X, Y, Width, Height);
-
     /// <summary>The placement kept on the screens there are now: on the one it overlaps most (the first when it
     /// overlaps none), no larger than that screen's usable area and no smaller than the minimum window, and moved
     /// only as far as needed to lie inside it.</summary>
@@ -13,7 +12,8 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
     {
         if (screens.Count == 0)
             return this;
-        var screen = screens.MaxBy(s => Overlap(s, Bounds)) is { } best && Overlap(best, Bounds) > 0 ? best : screens[0];
+        var bounds = new Rectangle(X, Y, Width, Height);
+        var screen = screens.MaxBy(s => Overlap(s, bounds)) is { } best && Overlap(best, bounds) > 0 ? best : screens[0];
         var size = new WindowSize(Math.Max(Width, 1), Math.Max(Height, 1)).FitWithin(screen);
         int x = Math.Clamp(X, screen.Left, Math.Max(screen.Left, screen.Right - size.Width));
         int y = Math.Clamp(Y, screen.Top, Math.Max(screen.Top, screen.Bottom - size.Height));
