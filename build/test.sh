@@ -6,7 +6,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 missing=()
-for tool in Xvfb:xvfb xauth:xauth xdotool:xdotool xwd:x11-apps openbox:openbox; do
+for tool in Xvfb:xvfb xauth:xauth xdotool:xdotool xwd:x11-apps openbox:openbox xprop:x11-utils xwininfo:x11-utils; do
   command -v "${tool%%:*}" >/dev/null || missing+=("${tool##*:}")
 done
 # The game draws through Mesa's software OpenGL and opens its sound device through ALSA.

@@ -4,12 +4,13 @@ using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>The MonoGame host: it builds the backends, hands each frame to the runtime, and carries out the command
-/// line's timed requests.</summary>
+/// <summary>The MonoGame host: it opens the window where the last launch left it, builds the backends, hands each frame
+/// to the runtime, and carries out the command line's timed requests.</summary>
 internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 {
     public const string MemoryOnlyLog = "No usable home folder: progress is kept in memory only and nothing is saved.";
     public const string DisplayLostLog = "The connection to the display was lost";
+    private const int IconPixels = 64;
 
     private readonly DesktopOptions _options;
     private readonly DataFolderLock? _folder;
@@ -30,16 +31,20 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private bool _firstFrameDrawn;
     private bool _exiting;
 
-    public OrchardGame(DesktopOptions options, DataFolderLock? folder, DesktopLog log, ContentWarmUp warmUp)
+    public OrchardGame(DesktopOptions options, DataFolderLock? folder, string? cacheFolder, DesktopLog log)
     {
         _options = options;
         _folder = folder;
         _log = log;
-        _warmUp = warmUp;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => _log.Write($"Crashed: {e.ExceptionObject}");
         _schedule = new RunSchedule(options);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
-        _window = new WindowController(Window, _graphics, options);
+        // SDL knows the screens from here on, so the window's size is settled before any art is painted for it.
+        var screens = SdlWindow.UsableScreens();
+        var saved = options.WindowSize == null && options.DataDir is { } data ? WindowPlacementFile.Load(data, log.Write) : null;
+        var start = WindowStart.Choose(options, saved, screens, log.Write);
+        _window = new WindowController(Window, _graphics, start);
+        _warmUp = ContentWarmUp.Start(_window.LaunchScreen, cacheFolder, log.Write);
         IsMouseVisible = true;
         IsFixedTimeStep = true;
     }
@@ -49,15 +54,14 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         // Opened once the GL context exists: Mesa, setting it up, pins the main thread to each core in turn, and on a
         // device that never blocks (the null one of headless machines) OpenAL's mixer keeps a core busy.
         _audio = new OpenAlAudio(_options.Mute, _log.Write);
+        _window.Open(GameEntry.Icon(IconPixels));
         _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
-        // The art is painted for the viewport's real height, so it is sharp at any window size.
-        GameEntry.UseArtFor(GameEntry.PixelsPerUnit(_window.Layout.Viewport.Height));
         _ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial));
         _renderer.AddOverlay(_ads);
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
-        IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(GameEntry.CreateAutoPilot(), () => _window.Layout) : _pointer;
-        var input = new DesktopInput(pointer, new BackKey(Window, _window.HandleKey), () => _window.Layout, _ads);
+        IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(GameEntry.CreateAutoPilot()) : _pointer;
+        var input = new DesktopInput(pointer, new BackKey(Window, _window.HandleKey), _ads);
         var store = OpenStore();
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
         _runtime = new GameRuntime(backends, GameEntry.CreateScenes(), _options.Seed, GameEntry.Identifier) { TimeScale = _options.TimeScale };
@@ -112,6 +116,9 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _exiting = true;
         if (_runtime is { QuitRequested: false })
             AppServices.Quit();
+        // Only the copy that owns the data folder writes in it.
+        if (_options.DataDir is { } data && _folder is { OwnedElsewhere: false })
+            WindowPlacementFile.Save(data, _window.Placement, _log.Write);
         base.OnExiting(sender, args);
     }
 

@@ -23,28 +23,37 @@ public static class GameEntry
     /// <summary>Every scene of the game, registered by name.</summary>
     public static SceneRegistry CreateScenes() => GameScenes.Create();
 
-    /// <summary>How many pixels a world unit takes in a viewport this many pixels tall.</summary>
-    public static float PixelsPerUnit(int viewportHeight) => viewportHeight / SceneKit.WorldHeight;
+    /// <summary>The resolution the art is painted at for a screen this many pixels wide and tall.</summary>
+    public static float PixelsPerUnit(ScreenSize screen) => ScreenFit.ArtPixelsPerUnit(screen);
 
-    /// <summary>Starts getting the art and the sounds ready on worker threads, from <paramref name="cacheFolder"/> when
-    /// an earlier launch of this build left them there, else painted and made and kept there; a cached file that
-    /// cannot be used is logged and made again.</summary>
-    public static void WarmUp(string? cacheFolder, float pixelsPerUnit, Action<string> log)
+    /// <summary>Where the design column (HUD, board, panels, buttons) sits on a screen of this size, in pixels from its
+    /// top left; the game's world fills the rest of the screen around it.</summary>
+    public static System.Drawing.RectangleF DesignColumn(ScreenSize screen) => ScreenFit.Column(screen);
+
+    /// <summary>Starts getting the art, the first scenes' backdrops and the sounds ready on worker threads for a screen
+    /// of <paramref name="screen"/>, from <paramref name="cacheFolder"/> when an earlier launch of this build left them
+    /// there, else painted and made and kept there; a cached file that cannot be used is logged and made again.</summary>
+    public static void WarmUp(string? cacheFolder, ScreenSize screen, Action<string> log)
     {
         if (cacheFolder != null)
         {
             SceneArt.CacheIn(cacheFolder, log);
             SoundLibrary.CacheIn(cacheFolder, log);
         }
-        UseArtFor(pixelsPerUnit);
+        SceneArt.UseFor(screen);
         _ = Task.Run(() => SceneArt.Current);
+        _ = Task.Run(() =>
+        {
+            foreach (var kind in (BackdropKind[])[BackdropKind.Splash, BackdropKind.Home, BackdropKind.Play])
+                SceneArt.Backdrop(kind, screen);
+        });
         // The effects and the music each keep a few cores busy; made side by side they are ready sooner.
         _ = Task.Run(() => SoundLibrary.Effects);
         _ = Task.Run(() => SoundLibrary.Music);
     }
 
-    /// <summary>Chooses the resolution of the art for scenes built from now on.</summary>
-    public static void UseArtFor(float pixelsPerUnit) => SceneArt.Use(pixelsPerUnit);
+    /// <summary>The window's icon, <paramref name="pixels"/> square: the same picture as the packages' icon.</summary>
+    public static Texture Icon(int pixels) => AppIcon.Texture(pixels);
 
     /// <summary>The music loop, which a host may want to prepare before the first scene plays it.</summary>
     public static AudioClip Music => SoundLibrary.Music;

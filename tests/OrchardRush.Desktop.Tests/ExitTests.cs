@@ -34,11 +34,15 @@ public class ExitTests(XDisplay display)
         AssertPreferencesSaved(data);
     }
 
-    [WindowFact]
-    public void WithoutASoundDeviceTheGameRunsSilentlyAndSaysSoOnce()
+    [WindowTheory]
+    // a device that is not there
+    [InlineData("pcm.!default { type hw card 31 }\n")]
+    // the system's own configuration on a machine without a card, whose lookup makes libasound complain
+    [InlineData("</usr/share/alsa/alsa.conf>\ndefaults.ctl.card 31\ndefaults.pcm.card 31\n")]
+    public void WithoutASoundDeviceTheGameRunsSilentlyAndSaysSoInOneLine(string soundConfig)
     {
         using var data = new TempFolder();
-        File.WriteAllText(data.File("no-device.conf"), "pcm.!default { type hw card 31 }\n");
+        File.WriteAllText(data.File("no-device.conf"), soundConfig);
         using var game = GameProcess.Start(display.Name, data.File("no-device.conf"), "--data-dir", data.Path, "--exit-after", "1");
 
         Assert.Equal(0, game.WaitForExit());
@@ -46,6 +50,8 @@ public class ExitTests(XDisplay display)
         var log = File.ReadAllLines(data.File(DesktopLog.FileName));
         Assert.Single(log, line => line.Contains(OpenAlAudio.SilentLog, StringComparison.Ordinal));
         Assert.Contains(log, line => line.Contains("First frame drawn", StringComparison.Ordinal));
+        Assert.Single(game.Lines, line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)
+            || line.Contains("ALSA", StringComparison.Ordinal) || line.Contains("card", StringComparison.Ordinal));
     }
 
     [WindowFact]

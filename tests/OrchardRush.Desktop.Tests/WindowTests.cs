@@ -8,7 +8,6 @@ namespace OrchardRush.Desktop.Tests;
 [Collection(GameWindowGroup.Name)]
 public partial class WindowTests(XDisplay display, WindowedGame shared) : IClassFixture<WindowedGame>
 {
-    private static readonly SKColor s_letterbox = new(Backdrop.LetterboxColor.R, Backdrop.LetterboxColor.G, Backdrop.LetterboxColor.B);
     private const float UnitsPerPixel = 10f / WindowedGame.Height;
 
     private readonly GameProcess _game = shared.Start(display);
@@ -19,16 +18,17 @@ public partial class WindowTests(XDisplay display, WindowedGame shared) : IClass
         _game.WaitForLine(line => line.Contains("Screenshot written", StringComparison.Ordinal));
         using var shot = SKBitmap.Decode(shared.ScreenshotPath);
         Assert.Equal((WindowedGame.Width, WindowedGame.Height), (shot.Width, shot.Height));
-        // A window wider than the design is all viewport: the scene's column and the world beside it, never bars.
+        // A window wider than the design is all scene: the column, and the world painted beside it, never flat bars.
         int columnLeft = (WindowedGame.Width - WindowedGame.Height * 9 / 16) / 2;
-        var samples = new[]
+        foreach (var (left, width) in new[] { (0, columnLeft), (columnLeft, WindowedGame.Width - 2 * columnLeft),
+                     (WindowedGame.Width - columnLeft, columnLeft) })
         {
-            shot.GetPixel(0, 0), shot.GetPixel(WindowedGame.Width - 1, WindowedGame.Height - 1),
-            shot.GetPixel(columnLeft - 1, WindowedGame.Height / 3), shot.GetPixel(columnLeft, WindowedGame.Height / 3),
-            shot.GetPixel(WindowedGame.Width / 2, WindowedGame.Height / 2),
-        };
-        Assert.All(samples, pixel => Assert.NotEqual(s_letterbox, pixel));
-        Assert.True(shot.Pixels.Distinct().Count() > 1, "the frame is one flat colour");
+            var colours = new HashSet<SKColor>();
+            for (int y = 0; y < shot.Height; y += 4)
+                for (int x = left; x < left + width; x += 4)
+                    colours.Add(shot.GetPixel(x, y));
+            Assert.True(colours.Count > 50, $"the strip from x {left} holds {colours.Count} colours");
+        }
     }
 
     [WindowTheory]

@@ -11,4 +11,5 @@ internal sealed class Probe : Behaviour
     public override void OnPointerDown() => TestWorld.Events.Add($"down {Label}");
     public override void OnPointerUp() => TestWorld.Events.Add($"up {Label}");
     public override void OnSceneLoaded() => TestWorld.Events.Add($"loaded {Label}");
+    public override void OnScreenResized() => TestWorld.Events.Add($"resized {Label} frame {Time.FrameCount} to {Gui.ScreenWidth}x{Gui.ScreenHeight}");
 }

@@ -4,7 +4,7 @@ using RectangleF = System.Drawing.RectangleF;
 namespace OrchardRush.Desktop;
 
 /// <summary>An ad network of our own, drawn by the host over the game: banners at the edge of the design column and
-/// interstitials over the whole viewport, which take the game's input while shown.</summary>
+/// interstitials over the whole window, which take the game's input while shown.</summary>
 internal sealed class LocalAdNetwork(Func<AdTextures> textures) : IAdNetwork, IScreenOverlay, IInputCapture
 {
     private static readonly EngineColor s_backdrop = new(0f, 0f, 0f, 0.8f);
@@ -13,7 +13,6 @@ internal sealed class LocalAdNetwork(Func<AdTextures> textures) : IAdNetwork, IS
     private readonly List<LocalBanner> _banners = new();
     private readonly List<LocalInterstitial> _interstitials = new();
     private Rectangle _column;
-    private int _viewportHeight;
     private bool _bannerPressed;
 
     /// <summary>True while an interstitial covers the game.</summary>
@@ -49,14 +48,13 @@ internal sealed class LocalAdNetwork(Func<AdTextures> textures) : IAdNetwork, IS
     public void Draw(ScreenCanvas canvas)
     {
         _column = canvas.Column;
-        _viewportHeight = canvas.Layout.Viewport.Height;
         foreach (var banner in _banners)
             if (banner.Visible)
-                canvas.DrawTexture(_textures.Value.Banner, banner.Bounds(_column, _viewportHeight), EngineColor.White);
+                canvas.DrawTexture(_textures.Value.Banner, banner.Bounds(_column), EngineColor.White);
         if (ShownInterstitial() == null)
             return;
-        var viewport = canvas.Layout.Viewport;
-        canvas.Fill(new RectangleF(0, 0, viewport.Width, viewport.Height), s_backdrop);
+        var window = canvas.Layout.Window;
+        canvas.Fill(new RectangleF(0, 0, window.Width, window.Height), s_backdrop);
         canvas.DrawTexture(_textures.Value.Interstitial, Fit(_textures.Value.Interstitial, _column), EngineColor.White);
     }
 
@@ -70,7 +68,7 @@ internal sealed class LocalAdNetwork(Func<AdTextures> textures) : IAdNetwork, IS
         }
         // A press that lands on a banner belongs to it until the release, as a phone's ad view would take it.
         if (pointer.PointerDown)
-            _bannerPressed = _banners.Exists(banner => banner.Visible && banner.Bounds(_column, _viewportHeight)
+            _bannerPressed = _banners.Exists(banner => banner.Visible && banner.Bounds(_column)
                 .Contains(pointer.PointerPosition.X, pointer.PointerPosition.Y));
         bool captured = _bannerPressed;
         if (pointer.PointerUp)

@@ -41,12 +41,12 @@ internal sealed class LocalBanner(AdSize size, AdPosition position) : IBannerVie
         }
     }
 
-    /// <summary>Where the banner sits, in viewport pixels, for a design column.</summary>
-    public RectangleF Bounds(Rectangle column, int viewportHeight)
+    /// <summary>Where the banner sits, in window pixels, at the top or bottom edge of a design column.</summary>
+    public RectangleF Bounds(Rectangle column)
     {
         float scale = column.Width / ReferenceColumnWidth;
         float width = size.Width * scale, height = size.Height * scale;
         float x = column.X + (column.Width - width) / 2f;
-        return new RectangleF(x, position == AdPosition.Top ? 0f : viewportHeight - height, width, height);
+        return new RectangleF(x, position == AdPosition.Top ? column.Y : column.Bottom - height, width, height);
     }
 }

@@ -45,6 +45,7 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
     private OpenAlStream? Open(Action<string> log)
     {
         OpenAlStream? stream = null;
+        QuietAlsa.WhereNoDevice();
         try
         {
             stream = OpenAlStream.TryOpen(VoiceMixer.SampleRate, _mixer.Mix);

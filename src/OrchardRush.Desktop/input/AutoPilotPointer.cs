@@ -5,13 +5,11 @@ namespace OrchardRush.Desktop;
 
 /// <summary>The self-player's pointer, placed in the window as a hand would be, so overlays such as an interstitial
 /// see its taps the same way they see the player's.</summary>
-internal sealed class AutoPilotPointer(IInputSource pilot, Func<ViewportLayout> layout) : IPointerSource
+internal sealed class AutoPilotPointer(IInputSource pilot) : IPointerSource
 {
     public (bool Down, bool Up, bool Held, NVector2 Position) Next()
     {
         var state = pilot.Sample();
-        var viewport = layout().Viewport;
-        return (state.PointerDown, state.PointerUp, state.PointerHeld,
-            state.PointerPosition + new NVector2(viewport.X, viewport.Y));
+        return (state.PointerDown, state.PointerUp, state.PointerHeld, state.PointerPosition);
     }
 }

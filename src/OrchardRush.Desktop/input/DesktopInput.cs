@@ -2,9 +2,9 @@ using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>The runtime's input: the primary pointer in viewport pixels and the back key, minus whatever a host
-/// overlay takes. A press the game saw is always closed by a release, even if an overlay took the pointer since.</summary>
-internal sealed class DesktopInput(IPointerSource pointer, BackKey back, Func<ViewportLayout> layout, IInputCapture capture)
+/// <summary>The runtime's input: the primary pointer in window pixels and the back key, minus whatever a host overlay
+/// takes. A press the game saw is always closed by a release, even if an overlay took the pointer since.</summary>
+internal sealed class DesktopInput(IPointerSource pointer, BackKey back, IInputCapture capture)
     : IInputSource
 {
     private bool _gameHeld;
@@ -14,7 +14,7 @@ internal sealed class DesktopInput(IPointerSource pointer, BackKey back, Func<Vi
     public InputState Sample()
     {
         var (down, up, held, position) = pointer.Next();
-        var sample = new InputState(down, held, up, layout().ToViewport(position), back.TakePress());
+        var sample = new InputState(down, held, up, position, back.TakePress());
         bool backToGame = sample.BackPressed && !capture.CaptureBack();
         if (capture.CapturePointer(sample))
         {

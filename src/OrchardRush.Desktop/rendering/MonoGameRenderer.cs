@@ -2,15 +2,16 @@ using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>Draws the runtime's frames into the window's viewport: sprites and text meshes back to front as given,
-/// then the GUI commands, then the host's overlays; linear filtering, premultiplied alpha.</summary>
+/// <summary>Draws the runtime's frames into the window: the camera's colour, then sprites and text meshes back to front
+/// as given, then the GUI commands, then the host's overlays; linear filtering, premultiplied alpha. The game's own
+/// backdrop covers the whole window, so the colour only shows through gaps in it.</summary>
 internal sealed class MonoGameRenderer : IRenderer, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly Func<ViewportLayout> _layout;
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
-    private readonly Backdrop _backdrop;
+    private readonly Texture2D _white;
     private readonly TextDrawer _text;
     private readonly List<IScreenOverlay> _overlays = new();
 
@@ -20,7 +21,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         _layout = layout;
         _batch = new SpriteBatch(device);
         _textures = new TextureCache(device);
-        _backdrop = new Backdrop(device);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([Microsoft.Xna.Framework.Color.White]);
         _text = new TextDrawer(fonts);
     }
 
@@ -29,8 +31,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         get
         {
-            var viewport = _layout().Viewport;
-            return new ScreenSize(viewport.Width, viewport.Height);
+            var window = _layout().Window;
+            return new ScreenSize(window.Width, window.Height);
         }
     }
 
@@ -43,19 +45,19 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         var layout = _layout();
         var camera = frame.Camera;
-        _backdrop.Paint(_device, _batch, layout, camera?.BackgroundColor ?? EngineColor.Black);
+        _device.Viewport = new Viewport(layout.Window);
+        _device.Clear(PremultipliedColor.From((camera?.BackgroundColor ?? EngineColor.Black) with { A = 1f }));
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
             RasterizerState.CullNone);
         if (camera != null)
             foreach (var drawable in frame.Drawables)
                 DrawWorld(drawable, camera);
-        var canvas = new ScreenCanvas(_batch, _textures, _backdrop.White, layout);
+        var canvas = new ScreenCanvas(_batch, _textures, _white, layout);
         foreach (var command in frame.Gui)
             canvas.DrawTexture(command.Texture, command.ScreenRect, command.Color);
         foreach (var overlay in _overlays)
             overlay.Draw(canvas);
         _batch.End();
-        _device.Viewport = new Viewport(layout.Window);
         _textures.EndFrame();
     }
 
@@ -63,7 +65,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         _batch.Dispose();
         _textures.Dispose();
-        _backdrop.Dispose();
+        _white.Dispose();
     }
 
     private void DrawWorld(Behaviour drawable, Camera camera)

@@ -2,14 +2,13 @@ using RectangleF = System.Drawing.RectangleF;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>Drawing in viewport pixels for overlays, through the renderer's texture cache.</summary>
+/// <summary>Drawing in window pixels for overlays, through the renderer's texture cache.</summary>
 internal sealed class ScreenCanvas(SpriteBatch batch, TextureCache textures, Texture2D white, ViewportLayout layout)
 {
     public ViewportLayout Layout { get; } = layout;
 
-    /// <summary>The design column in viewport pixels.</summary>
-    public Rectangle Column => new(Layout.Column.X - Layout.Viewport.X, Layout.Column.Y - Layout.Viewport.Y,
-        Layout.Column.Width, Layout.Column.Height);
+    /// <summary>The design column in window pixels.</summary>
+    public Rectangle Column => Layout.Column;
 
     public void DrawTexture(EngineTexture texture, RectangleF rect, EngineColor tint) =>
         Stretch(textures.Get(texture), rect, PremultipliedColor.From(tint));

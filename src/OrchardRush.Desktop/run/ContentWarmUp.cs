@@ -9,11 +9,11 @@ internal sealed class ContentWarmUp
 
     public Task<GameFontSet> Fonts { get; }
 
-    /// <summary>Starts the work, keeping what it makes in <paramref name="cacheFolder"/> when there is one and logging a
-    /// cached file that could not be used.</summary>
-    public static ContentWarmUp Start(float pixelsPerUnit, string? cacheFolder, Action<string> log)
+    /// <summary>Starts the work for a screen of <paramref name="screen"/>, keeping what it makes in
+    /// <paramref name="cacheFolder"/> when there is one and logging a cached file that could not be used.</summary>
+    public static ContentWarmUp Start(OrchardRush.Engine.ScreenSize screen, string? cacheFolder, Action<string> log)
     {
-        GameEntry.WarmUp(cacheFolder, pixelsPerUnit, log);
+        GameEntry.WarmUp(cacheFolder, screen, log);
         return new ContentWarmUp(Task.Run(() => new GameFontSet()));
     }
 }

@@ -32,7 +32,7 @@ internal static class DesktopCommandLine
         };
         var windowed = new Option<WindowSize?>("--windowed")
         {
-            Description = "Start in a window of this client size, e.g. 540x960.",
+            Description = "Start in a window of this client size, e.g. 540x960, instead of the last launch's.",
             HelpName = "WxH",
             CustomParser = ParseWindowSize,
         };
@@ -96,7 +96,7 @@ internal static class DesktopCommandLine
         {
             DataDir = parsed.GetValue(dataDir) ?? PreferencesStore.DefaultDirectory(),
             Seed = parsed.GetValue(seed) ?? Random.Shared.Next(),
-            WindowSize = parsed.GetValue(windowed) ?? WindowSize.Default,
+            WindowSize = parsed.GetValue(windowed),
             Fullscreen = parsed.GetValue(fullscreen),
             Mute = parsed.GetValue(mute),
             ScreenshotPath = parsed.GetValue(screenshot),

@@ -8,7 +8,8 @@ internal sealed record DesktopOptions
 
     public required int Seed { get; init; }
 
-    public WindowSize WindowSize { get; init; } = WindowSize.Default;
+    /// <summary>The window size asked for, or null for the one the last launch left (or the default).</summary>
+    public WindowSize? WindowSize { get; init; }
 
     public bool Fullscreen { get; init; }
 

@@ -2,27 +2,35 @@ using Microsoft.Xna.Framework.Input;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>The window's size and full-screen state: resizable, F11 and Alt+Enter toggle full screen, and the layout
-/// of the game inside it follows every change.</summary>
+/// <summary>The window's size, place and full-screen state: resizable down to <see cref="WindowSize.Minimum"/>, F11
+/// and Alt+Enter toggle full screen and back to the size and place it had, the layout of the game inside it follows
+/// every change, and the placement is what the next launch restores.</summary>
 internal sealed class WindowController
 {
     private readonly GameWindow _window;
     private readonly GraphicsDeviceManager _graphics;
-    private WindowSize _windowedSize;
+    private readonly Point? _startPosition;
+
+    // The window's frame corner and client size, as it was last a window.
+    private Rectangle _windowed;
     private bool _applying;
 
-    public WindowController(GameWindow window, GraphicsDeviceManager graphics, DesktopOptions options)
+    public WindowController(GameWindow window, GraphicsDeviceManager graphics, WindowStart start)
     {
         _window = window;
         _graphics = graphics;
-        _windowedSize = options.WindowSize;
+        _startPosition = start.Position;
+        _windowed = new Rectangle(start.Position ?? Point.Zero, new Point(start.Size.Width, start.Size.Height));
         window.Title = GameEntry.Title;
         window.AllowUserResizing = true;
         graphics.HardwareModeSwitch = false;
-        graphics.IsFullScreen = options.Fullscreen;
-        SetBackBuffer(options.Fullscreen ? DisplaySize() : _windowedSize);
+        graphics.IsFullScreen = start.Fullscreen;
+        SetBackBuffer(start.Fullscreen ? PrimaryScreenSize() : start.Size);
         window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
     }
+
+    /// <summary>The size of the screen the game opens on: the window's, or in full screen the primary screen's.</summary>
+    public OrchardRush.Engine.ScreenSize LaunchScreen => new(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
 
     /// <summary>The layout for the window's client area as it is now.</summary>
     public ViewportLayout Layout
@@ -32,6 +40,30 @@ internal sealed class WindowController
             var bounds = _window.ClientBounds;
             return ViewportLayout.For(bounds.Width, bounds.Height);
         }
+    }
+
+    /// <summary>What the next launch should restore: the window's size and place as a window, and full screen.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var windowed = _graphics.IsFullScreen ? _windowed : Windowed();
+            return new WindowPlacement(windowed.X, windowed.Y, windowed.Width, windowed.Height, _graphics.IsFullScreen);
+        }
+    }
+
+    /// <summary>Once the window exists and before it shows: its smallest size, its icon and the place it had.</summary>
+    public void Open(EngineTexture icon)
+    {
+        SdlWindow.SetMinimumSize(_window.Handle, WindowSize.Minimum);
+        SdlWindow.SetIcon(_window.Handle, icon);
+        // Before the window shows, SDL knows of no frame, so a place it is given is where the frame goes: the corner the
+        // placement keeps. A full-screen window goes there on leaving full screen. Given at all, a place also stops
+        // MonoGame from centring the window at every change, so leaving full screen puts it back where it was.
+        if (_startPosition is { } place)
+            _window.Position = place;
+        else if (!_graphics.IsFullScreen)
+            _window.Position = _window.Position;
     }
 
     /// <summary>Toggles full screen on F11 and Alt+Enter.</summary>
@@ -46,21 +78,29 @@ internal sealed class WindowController
     private void ToggleFullscreen()
     {
         bool fullscreen = !_graphics.IsFullScreen;
+        if (fullscreen)
+            _windowed = Windowed();
+        var screen = SdlWindow.ScreenOf(_window.Handle);
         _graphics.IsFullScreen = fullscreen;
-        SetBackBuffer(fullscreen ? DisplaySize() : _windowedSize);
+        SetBackBuffer(fullscreen ? new WindowSize(screen.Width, screen.Height) : new WindowSize(_windowed.Width, _windowed.Height));
         Apply();
-        // A window manager resizes the window later, or (with none) not at all; either way the back buffer
-        // follows the window's real size, which the next size change reports.
+        // Leaving full screen, the window manager (or SDL, with none) puts the window back where it was. A window
+        // manager resizes the window later, or (with none) not at all; either way the back buffer follows the
+        // window's real size, which the next size change reports.
         FollowClientSize();
+    }
+
+    private Rectangle Windowed()
+    {
+        var frame = SdlWindow.FrameOffset(_window.Handle);
+        var client = _window.Position;
+        return new Rectangle(client.X - frame.X, client.Y - frame.Y, _window.ClientBounds.Width, _window.ClientBounds.Height);
     }
 
     private void OnClientSizeChanged()
     {
         if (_applying)
             return;
-        var bounds = _window.ClientBounds;
-        if (bounds.Width > 0 && bounds.Height > 0 && !_graphics.IsFullScreen)
-            _windowedSize = new WindowSize(bounds.Width, bounds.Height);
         FollowClientSize();
     }
 
@@ -93,7 +133,7 @@ internal sealed class WindowController
         _graphics.PreferredBackBufferHeight = size.Height;
     }
 
-    private static WindowSize DisplaySize()
+    private static WindowSize PrimaryScreenSize()
     {
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         return new WindowSize(mode.Width, mode.Height);

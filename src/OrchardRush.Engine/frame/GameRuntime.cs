@@ -28,6 +28,7 @@ public sealed class GameRuntime
     private string? _pendingScene;
     private SceneObject? _pressed;
     private long _nextObjectId;
+    private ScreenSize _laidOutFor;
 
     /// <summary>A runtime on <paramref name="backends"/> that can load the scenes of <paramref name="scenes"/>.</summary>
     public GameRuntime(RuntimeBackends backends, SceneRegistry scenes, int seed, string identifier)
@@ -92,16 +93,18 @@ public sealed class GameRuntime
     public void Boot(string firstScene)
     {
         s_current = this;
+        _laidOutFor = ScreenSize;
         LoadSceneNow(firstScene);
     }
 
-    /// <summary>Runs one frame, in the order: input, scene load, start, pointer events, update, sequences, destroys,
-    /// drawing, saving the preferences changed in it.</summary>
+    /// <summary>Runs one frame, in the order: input, a new screen size, scene load, start, pointer events, update,
+    /// sequences, destroys, drawing, saving the preferences changed in it.</summary>
     public void Frame()
     {
         s_current = this;
         AdvanceTime();
         InputState = Backends.Input.Sample();
+        NoticeScreenSize();
         if (_pendingScene != null)
             LoadSceneNow(_pendingScene);
         StartNewBehaviours();
@@ -194,6 +197,22 @@ public sealed class GameRuntime
             var behaviour = _behaviours[i];
             if (behaviour.IsActiveAndEnabled && !behaviour.SceneObject.DestroyRequested)
                 behaviour.OnFocusChanged(focused);
+        }
+    }
+
+    // The screen is read once a frame, so a window dragged through many sizes between two frames is laid out once.
+    private void NoticeScreenSize()
+    {
+        var size = ScreenSize;
+        if (size == _laidOutFor)
+            return;
+        _laidOutFor = size;
+        int count = _behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var behaviour = _behaviours[i];
+            if (behaviour.IsActiveAndEnabled && !behaviour.SceneObject.DestroyRequested)
+                behaviour.OnScreenResized();
         }
     }
 

@@ -1,8 +1,9 @@
 namespace OrchardRush.Engine;
 
 /// <summary>A component that can be enabled and that the runtime calls.</summary>
-/// <remarks>Entry points, in the order of a frame: <see cref="Awake"/> when created (a scene's components are all
-/// created before any starts), <see cref="OnSceneLoaded"/> after a scene load, <see cref="Start"/> once before the first
+/// <remarks>Entry points, in the order of a frame: <see cref="OnScreenResized"/> when the screen's size has changed
+/// since the last frame, <see cref="Awake"/> when created (a scene's components are all created before any starts),
+/// <see cref="OnSceneLoaded"/> after a scene load, <see cref="Start"/> once before the first
 /// update while enabled and active, <see cref="OnPointerDown"/>/<see cref="OnPointerUp"/> on the object's collider,
 /// <see cref="Update"/> every frame while enabled and active, then timed sequences, then <see cref="OnGui"/> in the
 /// GUI pass. <see cref="OnFocusChanged"/> comes between frames, when the host's window gains or loses focus.</remarks>
@@ -39,6 +40,9 @@ public abstract class Behaviour : Component
 
     /// <summary>Called while enabled and active when the game's window gains or loses the player's focus.</summary>
     public virtual void OnFocusChanged(bool focused) { }
+
+    /// <summary>Called while enabled and active at the start of the first frame that finds the screen a new size.</summary>
+    public virtual void OnScreenResized() { }
 
     /// <summary>Starts a timed sequence owned by this behaviour; its first step runs before this returns.</summary>
     public Sequence StartSequence(IEnumerator<Wait> steps) => GameRuntime.Current.StartSequence(this, steps);

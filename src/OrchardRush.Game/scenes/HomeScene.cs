@@ -1,4 +1,5 @@
 using OrchardRush.AdPlacement;
+using OrchardRush.Art;
 using OrchardRush.Screens;
 
 namespace OrchardRush.SceneContent;
@@ -21,7 +22,7 @@ internal static class HomeScene
         var art = SceneArt.Current;
         SceneKit.MainCamera(s_clear);
         PersistentObjects.Build();
-        MenuKit.Background(art.HomeBackground);
+        MenuKit.Background(BackdropKind.Home);
         MenuKit.Button(ButtonController.PLAY, art.PlayButton, 0f, PlayY);
         int first = ButtonController.HomeSwitchSprites;
         var sound = MenuKit.Switch(ButtonController.SOUND, MenuSprites.SwitchLooks(art, first), -OuterX, RowY);

@@ -28,7 +28,7 @@ internal static class MapsScene
     {
         var art = SceneArt.Current;
         SceneKit.MainCamera(s_clear);
-        MenuKit.Background(art.PlayBackground);
+        MenuKit.Background(BackdropKind.Play);
         MenuKit.Text("Title", "Levels", TitleX, TopRowY, TitleSize).Bold = true;
         MenuKit.Button(ButtonController.BACK, art.MenuButton, MenuButtonX, TopRowY);
 
@@ -40,6 +40,7 @@ internal static class MapsScene
         control.MapObj = TileTemplate(art);
         control.ButtonPreview = MenuKit.Button(GroupMoveControl.PreviewButton, art.MapBackButton, -PageButtonX, PageButtonY);
         control.ButtonNext = MenuKit.Button(GroupMoveControl.NextButton, art.MapNextButton, PageButtonX, PageButtonY);
+        new SceneObject("PageWindow").AddComponent<PageWindow>().Strip = strip.Transform;
     }
 
     private static ObjectTemplate PageTemplate(Sprite backdrop) => new("Page", page =>

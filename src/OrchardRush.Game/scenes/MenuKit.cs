@@ -3,7 +3,7 @@ using OrchardRush.Screens;
 
 namespace OrchardRush.SceneContent;
 
-/// <summary>Pieces the menu scenes are built from: a stretched background, buttons and text.</summary>
+/// <summary>Pieces the menu scenes are built from: a backdrop, buttons and text.</summary>
 internal static class MenuKit
 {
     internal const float BackgroundZ = 5f;
@@ -14,12 +14,12 @@ internal static class MenuKit
     // Children sit this far in front of their parent.
     private const float InFront = -0.1f;
 
-    /// <summary>A background for the design screen, stretched to the screen's width.</summary>
-    internal static SceneObject Background(Sprite sprite)
+    /// <summary>The backdrop behind everything, painted for the screen's real size and again whenever it changes.</summary>
+    internal static SceneObject Background(BackdropKind kind)
     {
         var background = new SceneObject("Background").At(0f, 0f, BackgroundZ);
-        background.AddComponent<SpriteRenderer>().Sprite = sprite;
-        background.AddComponent<MultiResolution>();
+        background.AddComponent<SpriteRenderer>();
+        background.AddComponent<ScreenBackdrop>().Painting = screen => SceneArt.Backdrop(kind, screen);
         return background;
     }
 

@@ -17,6 +17,9 @@ internal static class MenuSprites
 
     internal static Texture FadeOverlay { get; } = Texture.Solid("fade", 1, 1, Color.Black);
 
+    /// <summary>A unit square of the HUD's top green, to carry the HUD up a tall screen.</summary>
+    internal static Sprite HudTop { get; } = Sprite.Whole(Texture.Solid("hud top", 1, 1, ArtLayout.HudTopColor), 1f);
+
     /// <summary>The eight switch sprites in <see cref="Screens.ButtonController.ButtonSprite"/> order: home sound on, off,
     /// music on, off, then the same four for the pause panel.</summary>
     internal static Sprite[] SwitchSprites(GameArt art) => [.. art.SwitchSprite];

@@ -1,6 +1,8 @@
+using OrchardRush.Art;
 using OrchardRush.Board;
 using OrchardRush.Chain;
 using OrchardRush.Effects;
+using OrchardRush.Screens;
 
 namespace OrchardRush.SceneContent;
 
@@ -24,7 +26,7 @@ internal static class PlayBoardContent
     {
         var sprites = BoardSprites.Shared;
         var art = sprites.Art;
-        MenuKit.Background(art.PlayBackground);
+        MenuKit.Background(BackdropKind.Play);
         var board = new SceneObject("FruitParent");
         board.Transform.LocalPosition = PlayLayout.BoardOrigin;
         var backdrop = new SceneObject("BoardBackdrop", board).At(0f, BackdropY, PlayLayout.BoardBackdropZ);
@@ -101,11 +103,17 @@ internal static class PlayBoardContent
         }
     });
 
-    // The labels are painted on the panel; only the numbers are live.
+    // The labels are painted on the panel; only the numbers are live. On a screen taller than the design the panel's
+    // green goes on up to the top, so the header never ends in the sky.
     private static void BuildHud(Sprite panel, EffectSpawner effects)
     {
         var cover = new SceneObject("HudCover").At(0f, PlayLayout.HudCentreY, PlayLayout.HudZ);
         cover.AddComponent<SpriteRenderer>().Sprite = panel;
+        var above = new SceneObject("HudAbove").At(0f, 0f, PlayLayout.HudZ);
+        above.AddComponent<SpriteRenderer>().Sprite = MenuSprites.HudTop;
+        var fill = above.AddComponent<FillToScreenTop>();
+        fill.Bottom = PlayLayout.HudTop;
+        fill.Width = panel.WorldSize.X;
         effects.LevelText = Number("LevelText", PlayLayout.LevelNumber);
         effects.TargetScoreText = Number("TargetScoreText", PlayLayout.TargetNumber);
         effects.ScoreText = Number("ScoreText", PlayLayout.ScoreNumber);

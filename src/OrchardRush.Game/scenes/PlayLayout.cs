@@ -9,6 +9,9 @@ internal static class PlayLayout
     // How far left of the bar's end the alarm's centre sits, so it overlaps the bar's start.
     private const float WarningLead = 0.25f;
 
+    // The fill above the HUD overlaps the art's top rows, which fade in its last pixels.
+    private const float HudSeam = 0.05f;
+
     /// <summary>World position of the board object the fruits are placed under.</summary>
     internal static readonly Vector3 BoardOrigin = new(0f, -0.85f, 0f);
 
@@ -19,6 +22,9 @@ internal static class PlayLayout
     internal const float HudHeight = 3.9f;
 
     internal const float HudCentreY = HudBottom + HudHeight / 2f;
+
+    /// <summary>A little below the HUD art's top edge, where a fill carrying it on upward starts.</summary>
+    internal const float HudTop = HudBottom + HudHeight - HudSeam;
 
     /// <summary>The HUD numbers, centred in the art's fields.</summary>
     internal static readonly Vector2 LevelNumber = OnHud(ArtLayout.HudLevelNumber);

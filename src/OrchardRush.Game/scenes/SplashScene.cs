@@ -1,3 +1,4 @@
+using OrchardRush.Art;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
 
@@ -16,7 +17,7 @@ internal static class SplashScene
     internal static void Build()
     {
         SceneKit.MainCamera(s_clear);
-        MenuKit.Background(SceneArt.Current.Splash);
+        MenuKit.Background(BackdropKind.Splash);
         new SceneObject("DataLoader").AddComponent<DataLoader>();
         PersistentObjects.Build();
         new SceneObject("loadingwait").AddComponent<loadingwait>();

@@ -81,15 +81,17 @@ public class LocalAdNetworkTests
 
     [Theory]
     // a 540-pixel column is 1.5 times the 360-unit reference width
-    [InlineData(0, 540, 960, 30, 885, 480, 75)]
+    [InlineData(0, 0, 540, 960, 30, 885, 480, 75)]
     // a wide window: the banner stays centred on the design column
-    [InlineData(90, 540, 960, 120, 885, 480, 75)]
-    [InlineData(0, 1080, 1920, 60, 1770, 960, 150)]
-    public void TheBannerIsScaledToTheColumnAndSitsAtTheBottom(int columnX, int columnWidth, int height,
+    [InlineData(90, 0, 540, 960, 120, 885, 480, 75)]
+    [InlineData(0, 0, 1080, 1920, 60, 1770, 960, 150)]
+    // a tall window: at the column's bottom, with the world's grass below it
+    [InlineData(0, 100, 540, 960, 30, 985, 480, 75)]
+    public void TheBannerIsScaledToTheColumnAndSitsAtItsBottom(int columnX, int columnY, int columnWidth, int height,
         float x, float y, float width, float bannerHeight)
     {
         var banner = new LocalBanner(AdSize.Banner, AdPosition.Bottom);
-        var bounds = banner.Bounds(new Microsoft.Xna.Framework.Rectangle(columnX, 0, columnWidth, height), height);
+        var bounds = banner.Bounds(new Microsoft.Xna.Framework.Rectangle(columnX, columnY, columnWidth, height));
         Assert.Equal(new System.Drawing.RectangleF(x, y, width, bannerHeight), bounds);
     }
 

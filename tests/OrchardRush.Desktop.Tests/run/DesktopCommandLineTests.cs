@@ -21,10 +21,11 @@ public class DesktopCommandLineTests
     }
 
     [Fact]
-    public void NoOptionsMeanTheDefaultWindowAndDataFolderAndRealTime()
+    public void NoOptionsMeanTheLastWindowAndTheDefaultDataFolderAndRealTime()
     {
         var options = Assert.IsType<DesktopOptions>(Parse().Options);
-        Assert.Equal(WindowSize.Default, options.WindowSize);
+        Assert.Null(options.WindowSize);
+        Assert.False(options.Fullscreen);
         Assert.Equal(PreferencesStore.DefaultDirectory(), options.DataDir);
         Assert.Equal(1f, options.TimeScale);
         Assert.Null(options.ExitAfter);

@@ -87,6 +87,33 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void ANewScreenSizeIsAnnouncedOnceBeforeTheFramesSceneLoadAndUpdates()
+    {
+        var world = TestWorld.Boot(("A", () => new SceneObject("a").AddComponent<Probe>()),
+            ("B", () => new SceneObject("b").AddComponent<Probe>()));
+        var renderer = (HeadlessRenderer)world.Runtime.Backends.Renderer;
+        world.Frames(1);
+        TestWorld.Events.Clear();
+        renderer.ScreenSize = new ScreenSize(1270, 1000);
+        Scenes.LoadScene("B");
+        world.Frames(2);
+        Assert.Equal(["resized a frame 2 to 1270x1000", "awake b", "loaded b", "start b frame 2", "update b frame 2",
+            "update b frame 3"], TestWorld.Events);
+    }
+
+    [Fact]
+    public void ASizeThatComesBackBeforeTheNextFrameIsNoChange()
+    {
+        var world = TestWorld.Boot(("A", () => new SceneObject("a").AddComponent<Probe>()));
+        var renderer = (HeadlessRenderer)world.Runtime.Backends.Renderer;
+        world.Frames(1);
+        renderer.ScreenSize = new ScreenSize(360, 640);
+        renderer.ScreenSize = new ScreenSize(540, 960);
+        world.Frames(2);
+        Assert.DoesNotContain(TestWorld.Events, e => e.StartsWith("resized", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ASceneLoadTakesEffectAtTheStartOfTheNextFrame()
     {
         var world = TestWorld.Boot(("A", () => new SceneObject("a").AddComponent<Probe>()),

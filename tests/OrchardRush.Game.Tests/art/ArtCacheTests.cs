@@ -36,7 +36,7 @@ public class ArtCacheTests
 
         var again = ArtCache.LoadOrPaint(dir.Path, PixelsPerUnit, _log.Add);
 
-        Assert.Equal(painted.Splash.Texture.Pixels, again.Splash.Texture.Pixels);
+        Assert.Equal(painted.HudPanel.Texture.Pixels, again.HudPanel.Texture.Pixels);
         Assert.Equal(new FileInfo(file).Length, Directory.GetFiles(dir.Path).Select(f => new FileInfo(f).Length).Single());
         Assert.True(new FileInfo(file).Length > 1000);
     }
@@ -164,5 +164,23 @@ public class ArtCacheTests
         int at = data.AsSpan().IndexOf(Encoding.UTF8.GetBytes(text));
         Assert.True(at > 0, $"no {text} in the file");
         return at;
+    }
+
+    [Fact]
+    public void OnlyTheResolutionsUsedLastAreKept()
+    {
+        using var dir = new TempDataDir();
+        // Painted in this order, and 4 used again since.
+        foreach (var (ppu, minutesAgo) in new[] { (4f, 30), (5f, 20), (6f, 10) })
+        {
+            ArtCache.LoadOrPaint(dir.Path, ppu, _log.Add);
+            File.SetLastWriteTimeUtc(Path.Combine(dir.Path, ArtCache.FileName(ppu)), DateTime.UtcNow.AddMinutes(-minutesAgo));
+        }
+        ArtCache.LoadOrPaint(dir.Path, 4f, _log.Add);
+
+        ArtCache.LoadOrPaint(dir.Path, 7f, _log.Add);
+
+        Assert.Equal([ArtCache.FileName(4f), ArtCache.FileName(6f), ArtCache.FileName(7f)],
+            Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
     }
 }

@@ -4,9 +4,8 @@ namespace OrchardRush.Game.Tests.Art;
 
 public class GameArtTests
 {
-    // Sprites meant to run edge to edge: backdrops, the header, the bar and the link whose caps meet the next one.
-    private static readonly HashSet<string> s_edgeToEdge =
-        ["Splash", "HomeBackground", "PlayBackground", "SideBackground", "HudPanel", "TimeBar", "LinkLine"];
+    // Sprites meant to run edge to edge: the header, the bar and the link whose caps meet the next one.
+    private static readonly HashSet<string> s_edgeToEdge = ["HudPanel", "TimeBar", "LinkLine"];
 
     private static IEnumerable<(string Name, IEnumerable<Sprite> Sprites, float Width, float Height)> ExpectedSizes(GameArt art)
     {
@@ -37,9 +36,7 @@ public class GameArtTests
         yield return ("PowerMarker", [art.PowerMarker], 0.62f, 0.62f);
         yield return ("Glow", [art.Glow], 0.8f, 0.8f);
         yield return ("FireStar", [art.FireStar], 5f, 0.35f);
-        yield return ("screens", [art.Splash, art.HomeBackground, art.PlayBackground], 5.625f, 10f);
         yield return ("MapPage", [art.MapPage], 5.6f, 8f);
-        yield return ("SideBackground", [art.SideBackground], 1f, 1f);
         yield return ("NoticeStrip", [art.NoticeStrip], 5.4f, 0.36f);
     }
 

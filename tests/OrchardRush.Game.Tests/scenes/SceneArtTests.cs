@@ -16,14 +16,15 @@ public class SceneArtTests
 
     // The clock cuts its bar at 100 pixels to the unit; the bar's scale makes up for the texture's own resolution.
     [Theory]
-    [InlineData(48f)]
-    [InlineData(SceneArt.DefaultPixelsPerUnit)]
-    public void TheFullTimeBarHasTheSameLengthAtAnyResolution(float pixelsPerUnit)
+    [InlineData(270, 480, 48f)]
+    [InlineData(540, 960, SceneArt.DefaultPixelsPerUnit)]
+    public void TheFullTimeBarHasTheSameLengthAtAnyResolution(int width, int height, float pixelsPerUnit)
     {
-        SceneArt.Use(pixelsPerUnit);
         try
         {
-            using var session = GameSession.Start().OpenLevel(1);
+            using var session = GameSession.Start();
+            session.Renderer.ScreenSize = new ScreenSize(width, height);
+            session.OpenLevel(1);
             Assert.Equal(pixelsPerUnit, SceneArt.Current.PixelsPerUnit);
             Timer.time = Timer.get!.Maptime;
             Timer.get.timebarprocess(Timer.time);

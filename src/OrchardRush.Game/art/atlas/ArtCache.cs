@@ -6,12 +6,14 @@ namespace OrchardRush.Art;
 /// <summary>Painted art kept on disk by resolution and by build, so every launch after the first loads its pictures
 /// instead of painting them again. A file that is missing, from another build, damaged or not what this build paints
 /// is simply painted anew: the file carries a length and a checksum, and what it holds is checked against the
-/// catalogue before any of it is used.</summary>
+/// catalogue before any of it is used. Only the few resolutions used last are kept, so a window resized again and
+/// again does not fill the disk.</summary>
 public static class ArtCache
 {
     private const int Magic = 0x4F524152; // "ORAR"
     private const string AdBannerName = "AdBanner";
     private const string AdInterstitialName = "AdInterstitial";
+    private const int KeptResolutions = 3;
 
     // About 2,100 bytes of pixels per square pixel-per-unit at 96 ppu, plus the ads, which do not scale; twice that is
     // more than any painting of this build needs.
@@ -25,7 +27,10 @@ public static class ArtCache
     {
         string path = Path.Combine(directory, FileName(pixelsPerUnit));
         if (TryLoad(path, pixelsPerUnit, log) is { } cached)
+        {
+            MarkUsed(path);
             return cached;
+        }
         var art = GameArt.Create(pixelsPerUnit);
         TryStore(path, art);
         return art;
@@ -131,7 +136,7 @@ public static class ArtCache
                 Write(writer, art);
             // Another launch may store the same file at once: each writes through a temporary file of its own.
             CheckedFile.Write(path, $"{path}.{Environment.ProcessId}.tmp", content.GetBuffer().AsSpan(0, (int)content.Length));
-            RemoveOtherBuilds(Path.GetDirectoryName(path)!);
+            RemoveStale(Path.GetDirectoryName(path)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -166,11 +171,27 @@ public static class ArtCache
         writer.Write(index[art.AdInterstitial]);
     }
 
-    // Every build leaves its own files; only this build's are worth their room.
-    private static void RemoveOtherBuilds(string directory)
+    // Every build and every resolution leaves its own file; only this build's, used last, are worth their room.
+    private static void RemoveStale(string directory)
     {
+        var ours = new List<FileInfo>();
         foreach (string file in Directory.EnumerateFiles(directory, "art-*.bin"))
             if (!Path.GetFileName(file).Contains(BuildId().ToString(), StringComparison.Ordinal))
                 AtomicFile.TryDelete(file);
+            else
+                ours.Add(new FileInfo(file));
+        foreach (var old in ours.OrderByDescending(file => file.LastWriteTimeUtc).Skip(KeptResolutions))
+            AtomicFile.TryDelete(old.FullName);
+    }
+
+    private static void MarkUsed(string path)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }

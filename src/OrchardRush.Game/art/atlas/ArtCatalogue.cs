@@ -145,11 +145,7 @@ internal static class ArtCatalogue
 
     private static void Screens(List<ArtPiece> pieces)
     {
-        pieces.Add(new ArtPiece("Splash", Scenery.Width, Scenery.Height, ScreenPainter.Splash) { OwnTexture = true });
-        pieces.Add(new ArtPiece("HomeBackground", Scenery.Width, Scenery.Height, ScreenPainter.Home) { OwnTexture = true });
         pieces.Add(new ArtPiece("MapPage", ScreenPainter.MapWidth, ScreenPainter.MapHeight, ScreenPainter.MapPage) { OwnTexture = true });
-        pieces.Add(new ArtPiece("PlayBackground", Scenery.Width, Scenery.Height, ScreenPainter.Play) { OwnTexture = true });
-        pieces.Add(new ArtPiece("SideBackground", 1f, 1f, ScreenPainter.Side) { OwnTexture = true });
         pieces.Add(new ArtPiece("AdBanner", AdPainter.BannerWidth, AdPainter.BannerHeight, AdPainter.Banner)
         { OwnTexture = true, TextureOnly = true, FixedPixelsPerUnit = 1f });
         pieces.Add(new ArtPiece("AdInterstitial", AdPainter.InterstitialWidth, AdPainter.InterstitialHeight, AdPainter.Interstitial)

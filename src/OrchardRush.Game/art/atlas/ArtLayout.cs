@@ -15,6 +15,9 @@ public static class ArtLayout
     /// <summary>Size of each HUD number field.</summary>
     public static readonly Vector2 HudNumberFieldSize = new(1.5f, 0.6f);
 
+    /// <summary>The HUD panel's colour along its top edge, so a tall screen can carry the panel on up to its top.</summary>
+    public static Color HudTopColor => Color.FromBytes(HudPainter.Top.Red, HudPainter.Top.Green, HudPainter.Top.Blue);
+
     /// <summary>Centre of the recess the time bar sits in on the HUD panel.</summary>
     public static readonly Vector2 HudTimeBar = new(0f, -0.6f);
 

@@ -1,7 +1,8 @@
 namespace OrchardRush.Art;
 
-/// <summary>All of the game's artwork, painted with vector drawing at the window's resolution, so every sprite
-/// keeps its world size whatever the window and stays sharp. Sizes below are world units, width × height.</summary>
+/// <summary>All of the game's artwork but the screens' backdrops (see <see cref="Backdrops"/>), painted with vector
+/// drawing at the window's resolution, so every sprite keeps its world size whatever the window and stays sharp. Sizes
+/// below are world units, width × height.</summary>
 public sealed class GameArt
 {
     private const string AtlasName = "art-atlas";
@@ -57,11 +58,7 @@ public sealed class GameArt
         PowerMarker = One("PowerMarker");
         Glow = One("Glow");
         FireStar = One("FireStar");
-        Splash = One("Splash");
-        HomeBackground = One("HomeBackground");
         MapPage = One("MapPage");
-        PlayBackground = One("PlayBackground");
-        SideBackground = One("SideBackground");
         AdBanner = bareTextures["AdBanner"];
         AdInterstitial = bareTextures["AdInterstitial"];
     }
@@ -195,20 +192,8 @@ public sealed class GameArt
     /// <summary>A horizontal streak of light with fading ends, 5 × 0.35.</summary>
     public Sprite FireStar { get; }
 
-    /// <summary>The splash screen with the logo, 5.625 × 10.</summary>
-    public Sprite Splash { get; }
-
-    /// <summary>The home screen's orchard with the logo near the top, 5.625 × 10.</summary>
-    public Sprite HomeBackground { get; }
-
     /// <summary>A soft page behind 20 level tiles, 5.6 × 8.</summary>
     public Sprite MapPage { get; }
-
-    /// <summary>The calm orchard behind the board, 5.625 × 10.</summary>
-    public Sprite PlayBackground { get; }
-
-    /// <summary>A seamless 1 × 1 tile for the margins of wide windows (its own texture, so it can wrap).</summary>
-    public Sprite SideBackground { get; }
 
     /// <summary>The house banner ad, 640 × 100 pixels.</summary>
     public Texture AdBanner { get; }

@@ -53,7 +53,7 @@ internal static class AdPainter
         float unit = InterstitialWidth / Scenery.Width;
         canvas.Save();
         canvas.Scale(unit);
-        Scenery.Draw(canvas, lively: true);
+        Scenery.Draw(canvas, new SKSize(Scenery.Width, Scenery.Height), lively: true);
         using var glow = Shapes.Oval(0f, -2.9f, 3.2f, 1.6f);
         Ink.Fill(canvas, glow, Ink.Radial(0f, -2.9f, 3.2f, [SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(0)]));
         Logo.Draw(canvas, 0f, -3.0f, 4.8f);

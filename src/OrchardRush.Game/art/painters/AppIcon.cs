@@ -23,17 +23,28 @@ internal static class AppIcon
     /// <summary>The icon <paramref name="size"/> pixels square, as a PNG file's bytes.</summary>
     public static byte[] Png(int size)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
-        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(size / 2f, size / 2f);
-            canvas.Scale(size);
-            Draw(canvas, size < SmallSize ? SmallTileHalf : TileHalf);
-        }
+        using var bitmap = Paint(size);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    /// <summary>The icon <paramref name="size"/> pixels square, in premultiplied RGBA like every texture of the game.</summary>
+    public static Texture Texture(int size)
+    {
+        using var bitmap = Paint(size);
+        return new Texture(nameof(AppIcon), size, size, bitmap.Bytes);
+    }
+
+    private static SKBitmap Paint(int size)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
+        var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(size / 2f, size / 2f);
+        canvas.Scale(size);
+        Draw(canvas, size < SmallSize ? SmallTileHalf : TileHalf);
+        return bitmap;
     }
 
     private static void Draw(SKCanvas canvas, float half)

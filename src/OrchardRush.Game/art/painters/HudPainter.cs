@@ -19,6 +19,9 @@ internal static class HudPainter
     private const int LeafCount = 46;
     private const float GoldenAngle = 2.39996f;
 
+    /// <summary>The panel's green along its top edge.</summary>
+    public static readonly SKColor Top = new(0x7E, 0xD0, 0x4E);
+
     private static readonly TextStyle s_label = new(new SKColor(0x8A, 0x46, 0x18), new SKColor(0x6B, 0x32, 0x10),
         SKColors.Transparent, 0f, SKColors.White.WithAlpha(200), 0.06f);
 
@@ -29,7 +32,7 @@ internal static class HudPainter
         using var square = Shapes.Rect(new SKRect(-Width / 2f - 0.05f, top, Width / 2f + 0.05f, bottom - BottomCorner));
         using var shape = Shapes.Union(panel, square);
         Ink.Soft(canvas, shape, Palette.Shadow, 0.04f, 0f, 0.05f);
-        Ink.Fill(canvas, shape, Ink.Vertical(top, bottom, new SKColor(0x7E, 0xD0, 0x4E), new SKColor(0x46, 0xA0, 0x2E)));
+        Ink.Fill(canvas, shape, Ink.Vertical(top, bottom, Top, new SKColor(0x46, 0xA0, 0x2E)));
         Leaves(canvas, shape, top, bottom);
         Ink.InnerShadow(canvas, shape, new SKColor(0x1E, 0x5A, 0x14, 0xA0), 0.05f, 0f, -0.06f);
         using var trim = Shapes.Build(b =>

@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace OrchardRush.Art;
 
-/// <summary>Full-screen backdrops: splash, home, play, the level map page and the tile for wide-window margins.</summary>
+/// <summary>The backdrops of the splash, home and play screens, painted for a frame of any size around the design
+/// column, and the level map's page.</summary>
 internal static class ScreenPainter
 {
     public const float MapWidth = 5.6f;
@@ -14,19 +15,20 @@ internal static class ScreenPainter
     private static readonly TextStyle s_tagline = new(SKColors.White, new SKColor(0xFF, 0xF2, 0xD8),
         new SKColor(0x9A, 0x3A, 0x10), 0.12f, new SKColor(0x7A, 0x2A, 0x08, 0x80), 0.08f);
 
-    public static void Splash(SKCanvas canvas)
+    public static void Splash(SKCanvas canvas, SKSize frame)
     {
-        float w = Scenery.Width / 2f + 0.05f, h = Scenery.Height / 2f + 0.05f;
-        using var back = Shapes.Rect(new SKRect(-w, -h, w, h));
+        var edges = Scenery.Edges(frame);
+        using var back = Shapes.Rect(edges);
         Ink.Fill(canvas, back, Ink.Radial(0f, SplashLogoY, 6.5f,
             [new SKColor(0xFF, 0xF0, 0xB8), new SKColor(0xFF, 0xB8, 0x5A), new SKColor(0xF0, 0x6A, 0x3A)], [0f, 0.45f, 1f]));
+        float reach = MathF.Max(12f, 2f * MathF.Max(edges.Right, edges.Bottom));
         using var rays = Shapes.Build(b =>
         {
             for (int i = 0; i < 18; i++)
             {
                 float a0 = i * MathF.Tau / 18f, a1 = a0 + MathF.Tau / 36f;
-                b.AddPoly([new(0f, SplashLogoY), new(12f * MathF.Cos(a0), SplashLogoY + 12f * MathF.Sin(a0)),
-                    new(12f * MathF.Cos(a1), SplashLogoY + 12f * MathF.Sin(a1))], true);
+                b.AddPoly([new(0f, SplashLogoY), new(reach * MathF.Cos(a0), SplashLogoY + reach * MathF.Sin(a0)),
+                    new(reach * MathF.Cos(a1), SplashLogoY + reach * MathF.Sin(a1))], true);
             }
         });
         Ink.Fill(canvas, rays, SKColors.White.WithAlpha(36));
@@ -35,18 +37,18 @@ internal static class ScreenPainter
         Lettering.Draw(canvas, "link the fruit!", 0f, 1.15f, 0.36f, s_tagline);
     }
 
-    public static void Home(SKCanvas canvas)
+    public static void Home(SKCanvas canvas, SKSize frame)
     {
-        Scenery.Draw(canvas, lively: true);
+        Scenery.Draw(canvas, frame, lively: true);
         using var glow = Shapes.Oval(0f, HomeLogoY, 2.9f, 1.3f);
         Ink.Fill(canvas, glow, Ink.Radial(0f, HomeLogoY, 2.9f, [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)]));
         Logo.Draw(canvas, 0f, HomeLogoY, LogoWidth);
     }
 
-    public static void Play(SKCanvas canvas)
+    public static void Play(SKCanvas canvas, SKSize frame)
     {
-        Scenery.Draw(canvas, lively: false);
-        using var veil = Shapes.Rect(new SKRect(-Scenery.Width, -Scenery.Height, Scenery.Width, Scenery.Height));
+        Scenery.Draw(canvas, frame, lively: false);
+        using var veil = Shapes.Rect(Scenery.Edges(frame));
         Ink.Fill(canvas, veil, Ink.Radial(0f, -0.8f, 4.2f, [SKColors.White.WithAlpha(110), SKColors.White.WithAlpha(0)]));
     }
 
@@ -70,41 +72,6 @@ internal static class ScreenPainter
         canvas.DrawPath(border, dashPaint);
         foreach (var (x, y, flip) in new[] { (inner.Left, inner.Top, 1f), (inner.Right, inner.Bottom, -1f) })
             Sprig(canvas, x, y, flip);
-    }
-
-    /// <summary>A 1 × 1 tile that repeats seamlessly: stripes at 45° and leaves placed so they wrap round the edges.</summary>
-    public static void Side(SKCanvas canvas)
-    {
-        using var back = Shapes.Rect(new SKRect(-0.6f, -0.6f, 0.6f, 0.6f));
-        Ink.Fill(canvas, back, new SKColor(0x58, 0xA8, 0x38));
-        canvas.Save();
-        canvas.ClipRect(new SKRect(-0.5f, -0.5f, 0.5f, 0.5f));
-        using var stripes = Shapes.Build(b =>
-        {
-            for (float k = -2f; k <= 2f; k += 0.5f)
-                b.AddPoly([new(k - 1f, 1f), new(k - 0.75f, 1f), new(k + 1.25f, -1f), new(k + 1f, -1f)], true);
-        });
-        Ink.Fill(canvas, stripes, new SKColor(0x4C, 0x98, 0x30));
-        for (int dx = -1; dx <= 1; dx++)
-        {
-            for (int dy = -1; dy <= 1; dy++)
-            {
-                SideLeaf(canvas, -0.25f + dx, -0.25f + dy, 35f);
-                SideLeaf(canvas, 0.25f + dx, 0.25f + dy, -145f);
-                using var berry = Shapes.Circle(0.25f + dx, -0.25f + dy, 0.06f);
-                Ink.Fill(canvas, berry, new SKColor(0xFF, 0x9A, 0x3A, 0xC0));
-                using var berry2 = Shapes.Circle(-0.25f + dx, 0.25f + dy, 0.05f);
-                Ink.Fill(canvas, berry2, new SKColor(0xFF, 0xE0, 0x60, 0xB0));
-            }
-        }
-        canvas.Restore();
-    }
-
-    private static void SideLeaf(SKCanvas canvas, float x, float y, float degrees)
-    {
-        float a = degrees * MathF.PI / 180f;
-        using var leaf = FruitKit.LeafPath(x - 0.16f * MathF.Cos(a), y - 0.16f * MathF.Sin(a), x + 0.16f * MathF.Cos(a), y + 0.16f * MathF.Sin(a), 0.07f);
-        Ink.Fill(canvas, leaf, new SKColor(0x8C, 0xD0, 0x5C, 0xB0));
     }
 
     private static void Sprig(SKCanvas canvas, float x, float y, float flip)

@@ -1,0 +1,28 @@
+namespace OrchardRush.Screens;
+
+/// <summary>Carries a piece of the column on up to the top of the screen: its object, a plain sprite one unit square,
+/// is stretched from <see cref="Bottom"/> to past the view's top edge, and hidden while the view ends below it.</summary>
+public sealed class FillToScreenTop : Behaviour
+{
+    // Past the edge, so no row of the screen is left out by rounding.
+    private const float Overreach = 0.1f;
+
+    /// <summary>The world height the fill starts at; set in the scene.</summary>
+    public float Bottom { get; set; }
+
+    /// <summary>The fill's width in world units; set in the scene.</summary>
+    public float Width { get; set; }
+
+    public override void Awake() => Fit();
+
+    public override void OnScreenResized() => Fit();
+
+    private void Fit()
+    {
+        float top = (Camera.Main?.Transform.Position.Y ?? 0f) + ScreenFit.OrthographicSize(ScreenFit.Screen);
+        float height = top + Overreach - Bottom;
+        SceneObject.GetComponent<SpriteRenderer>()!.Enabled = height > 0f;
+        Transform.LocalPosition = Transform.LocalPosition with { Y = Bottom + MathF.Max(0f, height) / 2f };
+        Transform.LocalScale = new Vector3(Width, MathF.Max(0f, height), 1f);
+    }
+}

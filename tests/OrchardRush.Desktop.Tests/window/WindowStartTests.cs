@@ -1,0 +1,67 @@
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace OrchardRush.Desktop.Tests.Window;
+
+public class WindowStartTests
+{
+    private static readonly Rectangle s_left = new(0, 0, 1920, 1080);
+    private static readonly Rectangle s_right = new(1920, 0, 1280, 1024);
+    private readonly List<string> _log = new();
+
+    [Theory]
+    // fits: unchanged
+    [InlineData(540, 960, 540, 960)]
+    // too big for the 1920 × 1080 screen: its shape is kept
+    [InlineData(9216, 16384, 607, 1080)]
+    // too wide: shrunk, but never below the smallest window's height
+    [InlineData(4000, 1000, 1920, 640)]
+    // below the smallest window
+    [InlineData(120, 90, 360, 640)]
+    public void AnAskedForSizeIsKeptWithinTheScreenAndTheMinimum(int width, int height, int fittedWidth, int fittedHeight)
+    {
+        var start = WindowStart.Choose(Options(new WindowSize(width, height)), null, [s_left], _log.Add);
+        Assert.Equal(new WindowStart(new WindowSize(fittedWidth, fittedHeight), null, false), start);
+        Assert.Equal(width == fittedWidth && height == fittedHeight ? 0 : 1, _log.Count);
+    }
+
+    [Theory]
+    // on a screen: as it was
+    [InlineData(100, 50, 600, 800, 100, 50, 600, 800)]
+    [InlineData(2000, 10, 600, 800, 2000, 10, 600, 800)]
+    // half off the right screen's right edge: moved in
+    [InlineData(2900, 10, 600, 800, 2600, 10, 600, 800)]
+    // on a screen there is no longer: onto the first one
+    [InlineData(5000, 3000, 600, 800, 1320, 280, 600, 800)]
+    // taller than the screen it is on: shrunk to it, its shape kept as far as the smallest window allows
+    [InlineData(2000, 0, 600, 2048, 2000, 0, 360, 1024)]
+    [InlineData(2000, 0, 900, 2048, 2000, 0, 450, 1024)]
+    public void ASavedPlacementIsKeptOnTheScreensThereAre(int x, int y, int width, int height,
+        int keptX, int keptY, int keptWidth, int keptHeight)
+    {
+        var kept = new WindowPlacement(x, y, width, height, false).FitTo([s_left, s_right]);
+        Assert.Equal(new WindowPlacement(keptX, keptY, keptWidth, keptHeight, false), kept);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ASavedWindowOpensWhereItWasAndFullScreenFromEitherTheFileOrTheCommandLine(bool savedFullscreen, bool askedFullscreen)
+    {
+        var saved = new WindowPlacement(300, 60, 600, 800, savedFullscreen);
+        var start = WindowStart.Choose(Options(null, askedFullscreen), saved, [s_left], _log.Add);
+        Assert.Equal(new WindowStart(new WindowSize(600, 800), new Microsoft.Xna.Framework.Point(300, 60), savedFullscreen || askedFullscreen), start);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void WindowedOnTheCommandLineWinsOverASavedFullScreenWindow()
+    {
+        var saved = new WindowPlacement(300, 60, 600, 800, true);
+        var start = WindowStart.Choose(Options(new WindowSize(450, 800)), saved, [s_left], _log.Add);
+        Assert.Equal(new WindowStart(new WindowSize(450, 800), null, false), start);
+    }
+
+    private static DesktopOptions Options(WindowSize? size, bool fullscreen = false) =>
+        new() { DataDir = "/tmp/unused", Seed = 1, WindowSize = size, Fullscreen = fullscreen };
+}
