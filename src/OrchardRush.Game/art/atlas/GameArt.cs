@@ -26,27 +26,32 @@ public sealed class GameArt
         HudPanel = One("HudPanel");
         TimeBar = One("TimeBar");
         WarningSign = One("WarningSign");
-        PauseButton = Pair("PauseButton");
-        ResumeButton = Pair("ResumeButton");
-        RetryButton = Pair("RetryButton");
-        MenuButton = Pair("MenuButton");
-        NextButton = Pair("NextButton");
-        BackButton = Pair("BackButton");
-        MapNextButton = Pair("MapNextButton");
-        MapBackButton = Pair("MapBackButton");
-        PlayButton = Pair("PlayButton");
-        RateButton = Pair("RateButton");
-        MoreButton = Pair("MoreButton");
+        PauseButton = Looks("PauseButton");
+        ResumeButton = Looks("ResumeButton");
+        RetryButton = Looks("RetryButton");
+        MenuButton = Looks("MenuButton");
+        MapButton = Looks("MapButton");
+        NextButton = Looks("NextButton");
+        BackButton = Looks("BackButton");
+        MapNextButton = Looks("MapNextButton");
+        MapBackButton = Looks("MapBackButton");
+        PlayButton = Looks("PlayButton");
+        RateButton = Looks("RateButton");
+        MoreButton = Looks("MoreButton");
         SwitchSprite = Many("SwitchSprite", SwitchCount);
         SwitchSpritePressed = Many("SwitchSpritePressed", SwitchCount);
+        SwitchSpriteHover = Many("SwitchSpriteHover", SwitchCount);
         PausePanel = One("PausePanel");
         LosePanel = One("LosePanel");
         WinPanel = One("WinPanel");
         Star = One("Star");
         StarEmpty = One("StarEmpty");
         StarRating = Many("StarRating", RatingCount);
+        PageDot = One("PageDot");
+        PageDotShown = One("PageDotShown");
         TileLocked = One("TileLocked");
         TileUnlocked = One("TileUnlocked");
+        TileUnlockedHover = One("TileUnlockedHover");
         TileDigit = Many("TileDigit", DigitCount);
         ScoreDigit = Many("ScoreDigit", DigitCount);
         ScorePenalty = One("ScorePenalty");
@@ -113,6 +118,9 @@ public sealed class GameArt
     /// <summary>Round menu (home) button, 0.95.</summary>
     public ButtonSprites MenuButton { get; }
 
+    /// <summary>Round level-map (folded map) button, 0.95.</summary>
+    public ButtonSprites MapButton { get; }
+
     /// <summary>Round next (arrow right) button, 0.95.</summary>
     public ButtonSprites NextButton { get; }
 
@@ -140,6 +148,9 @@ public sealed class GameArt
     /// <summary>The pressed look of each of <see cref="SwitchSprite"/>, same order and sizes.</summary>
     public IReadOnlyList<Sprite> SwitchSpritePressed { get; }
 
+    /// <summary>The look under the pointer of each of <see cref="SwitchSprite"/>, same order and sizes.</summary>
+    public IReadOnlyList<Sprite> SwitchSpriteHover { get; }
+
     /// <summary>The "Paused" panel, 4.8 × 5.2, buttons row free near the bottom.</summary>
     public Sprite PausePanel { get; }
 
@@ -158,11 +169,20 @@ public sealed class GameArt
     /// <summary>Tile rating strips with 0..3 gold stars, 1.0 × 0.34.</summary>
     public IReadOnlyList<Sprite> StarRating { get; }
 
+    /// <summary>A dot of the map's page indicator for a page not shown, a hollow ring, 0.26.</summary>
+    public Sprite PageDot { get; }
+
+    /// <summary>The dot of the page shown, a gold bead, 0.26.</summary>
+    public Sprite PageDotShown { get; }
+
     /// <summary>A locked level tile with a padlock, 1.1 × 1.25.</summary>
     public Sprite TileLocked { get; }
 
     /// <summary>An open level tile, 1.1 × 1.25, with a plate for its rating strip.</summary>
     public Sprite TileUnlocked { get; }
+
+    /// <summary><see cref="TileUnlocked"/> under the pointer: lit, its face a little higher.</summary>
+    public Sprite TileUnlockedHover { get; }
 
     /// <summary>Tile digits 0..9, 0.7 × 0.95, painted for display at <see cref="ArtLayout.TileDigitScale"/>.</summary>
     public IReadOnlyList<Sprite> TileDigit { get; }
@@ -254,7 +274,8 @@ public sealed class GameArt
 
     private Sprite One(string name) => _sprites[name];
 
-    private ButtonSprites Pair(string name) => new(_sprites[name], _sprites[name + ArtCatalogue.PressedSuffix]);
+    private ButtonSprites Looks(string name) =>
+        new(_sprites[name], _sprites[name + ArtCatalogue.PressedSuffix], _sprites[name + ArtCatalogue.HoverSuffix]);
 
     private Sprite[] Many(string name, int count) =>
         Enumerable.Range(0, count).Select(i => _sprites[ArtCatalogue.Indexed(name, i)]).ToArray();

@@ -73,6 +73,22 @@ internal static class ScreenPainter
     }
 
     /// <summary>A 1 × 1 tile that repeats seamlessly: stripes at 45° and leaves placed so they wrap round the edges.</summary>
+    /// <summary>A page dot of the map's indicator: the page shown is a gold bead, the others hollow rings.</summary>
+    public static void PageDot(SKCanvas canvas, float size, bool shown)
+    {
+        float r = size * 0.36f;
+        using var dot = Shapes.Circle(0f, 0f, r);
+        Ink.Soft(canvas, dot, Palette.Shadow, size * 0.03f, 0f, size * 0.05f);
+        if (shown)
+        {
+            Ink.Fill(canvas, dot, Ink.Vertical(-r, r, Palette.GoldLight, Palette.GoldDark));
+            Ink.Stroke(canvas, dot, new SKColor(0x8A, 0x50, 0x06), size * 0.08f);
+            return;
+        }
+        Ink.Fill(canvas, dot, SKColors.White.WithAlpha(200));
+        Ink.Stroke(canvas, dot, new SKColor(0x9A, 0x6A, 0x3A), size * 0.08f);
+    }
+
     public static void Side(SKCanvas canvas)
     {
         using var back = Shapes.Rect(new SKRect(-0.6f, -0.6f, 0.6f, 0.6f));
