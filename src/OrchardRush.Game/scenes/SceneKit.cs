@@ -1,13 +1,28 @@
+using OrchardRush.Screens;
+
 namespace OrchardRush.SceneContent;
 
 /// <summary>Pieces every scene builder uses.</summary>
 internal static class SceneKit
 {
+    // A scene clears from the overlay in a third of a second: quick enough that a player never waits on it.
+    internal const float FadeInSpeed = 3f;
+
     /// <summary>The main camera: orthographic, 10 world units tall, looking at the origin.</summary>
     internal static Camera MainCamera(Color background)
     {
         var camera = new SceneObject("Main Camera").At(0f, 0f, -10f).AddComponent<Camera>();
         camera.BackgroundColor = background;
         return camera;
+    }
+
+    /// <summary>The fade overlay; it starts opaque, so the scene fades in from it as it opens. It is drawn only, so
+    /// the scene takes presses from its first frame.</summary>
+    internal static Fading FadeOverlay(float speed)
+    {
+        var fading = new SceneObject(loadingwait.FadeObject).AddComponent<Fading>();
+        fading.fadeOutTexture = MenuSprites.FadeOverlay;
+        fading.fadeSpeed = speed;
+        return fading;
     }
 }
