@@ -10,6 +10,9 @@ namespace OrchardRush.Desktop;
 /// line's timed requests.</summary>
 internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 {
+    public const string WaitsLog = "The game waits under an interstitial";
+    public const string GoesOnLog = "The game goes on after the interstitial";
+
     private const float WorldUnitsTall = 10f;
 
     private readonly DesktopOptions _options;
@@ -27,6 +30,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private PointerTracker? _pointer;
     private LocalAdNetwork? _ads;
     private SceneStatsLog? _stats;
+    private PointerCursor? _cursor;
     private bool _firstFrameDrawn;
     private bool _exiting;
 
@@ -53,11 +57,13 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
         // The art is painted for the viewport's real height, so it is sharp at any window size.
         SceneArt.Use(_window.Layout.Viewport.Height / WorldUnitsTall);
-        _ads = new LocalAdNetwork(() => new AdTextures(SceneArt.Current.AdBanner, SceneArt.Current.AdInterstitial));
+        _ads = new LocalAdNetwork(() => new AdTextures(SceneArt.Current.AdBanner, SceneArt.Current.AdInterstitial),
+            new InterstitialPacing());
         _renderer.AddOverlay(_ads);
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
         IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(() => _window.Layout) : _pointer;
-        var input = new DesktopInput(pointer, new BackKey(Window, _window.HandleKey), () => _window.Layout, _ads);
+        var input = new DesktopInput(pointer, new KeyboardKeys(Window, _window.HandleKey), new MouseWheel(Window),
+            () => _window.Layout, _ads);
         var store = new PreferencesStore(_options.DataDir, _log.Write);
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
         _runtime = new GameRuntime(backends, GameScenes.Create(), _options.Seed, AppInfo.Identifier) { TimeScale = _options.TimeScale };
@@ -65,6 +71,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _runtime.Boot(GameScenes.First);
         if (_options.LogInput)
             InputLog.Attach();
+        _cursor = new PointerCursor(_options.LogInput ? _log.Write : null);
         if (_options.LogStats)
             _stats = new SceneStatsLog(_runtime, () => _renderer.Textures.Count, () => _fonts.AtlasCount, _audio,
                 _options.LogStatsLive, _log.Write);
@@ -81,9 +88,16 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _runtime!.Frame();
+        // The game beneath an interstitial waits for it: its clock, sequences and animations stand still.
+        bool covered = _ads!.InterstitialShowing;
+        if (covered != _runtime!.Paused)
+            _log.Write(covered ? WaitsLog : GoesOnLog);
+        _runtime.Paused = covered;
+        _runtime.Frame();
         _stats?.AfterFrame();
-        _ads!.Advance(_clock.LastRealSeconds);
+        _ads.Advance(_clock.LastRealSeconds, Time.DeltaTime);
+        // A shown interstitial takes a click anywhere.
+        _cursor!.Show(_runtime.PointerOverPressable || _ads.InterstitialShowing);
         if (_firstFrameDrawn)
             _schedule.Advance(_clock.LastRealSeconds);
         else
