@@ -76,7 +76,7 @@ public sealed class HeadlessGame : IDisposable
 
     public void PressBack() => _input.Back();
 
-    /// <summary>A key down in the next frame (Escape also counts as the back key only through <see cref="PressBack"/>).</summary>
+    /// <summary>A key down in the next frame; for Escape as the back key, use <see cref="PressBack"/>.</summary>
     public void PressKey(Key key) => _input.KeyDown(key);
 
     /// <summary>The mouse wheel turned in the next frame, in notches; positive away from the player.</summary>

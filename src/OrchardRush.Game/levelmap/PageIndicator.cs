@@ -7,19 +7,24 @@ namespace OrchardRush.LevelMap;
 /// title ("Levels 21–40"). It follows the strip as it slides, so it changes half-way through a turn.</summary>
 public sealed class PageIndicator : Behaviour
 {
+    public const string TitleWord = "Levels";
+
     // More dots than this would be too small to tell apart; the title still gives the levels.
     public const int MostDots = 10;
     public const float DotSpacing = 0.34f;
 
     // The dots keep between the page buttons: a longer row is packed closer.
     private const float DotRowWidth = 2f;
-    public const string TitleWord = "Levels";
 
     public GroupMoveControl Control = null!;
     public ObjectTemplate DotTemplate = null!;
     public Sprite ShownDot = null!;
     public Sprite OtherDot = null!;
     public TextMesh Title = null!;
+
+    /// <summary>The plate behind the dots, as wide as <see cref="PlateWidth"/> at scale 1; fitted to the row.</summary>
+    public SpriteRenderer Plate = null!;
+    public float PlateWidth = 1f;
 
     private readonly List<SpriteRenderer> _dots = new();
     private int _levels;
@@ -29,9 +34,12 @@ public sealed class PageIndicator : Behaviour
     {
         _levels = MapManager.LevelCount();
         int pages = Control.numberOfGroup;
-        if (pages < 2 || pages > MostDots)
+        bool dotted = pages is >= 2 and <= MostDots;
+        Plate.SceneObject.SetActive(dotted);
+        if (!dotted)
             return;
         float spacing = MathF.Min(DotSpacing, DotRowWidth / (pages - 1));
+        Plate.Transform.LocalScale = new Vector3(((pages - 1) * spacing + DotSpacing * 2f) / PlateWidth, 1f, 1f);
         for (int page = 0; page < pages; page++)
         {
             var dot = Templates.Instantiate(DotTemplate);

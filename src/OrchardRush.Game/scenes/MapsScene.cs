@@ -50,6 +50,9 @@ internal static class MapsScene
         indicator.ShownDot = art.PageDotShown;
         indicator.OtherDot = art.PageDot;
         indicator.Title = title;
+        indicator.Plate = new SceneObject("Plate", indicator.SceneObject).At(0f, 0f, BehindTiles).AddComponent<SpriteRenderer>();
+        indicator.Plate.Sprite = art.PageDotsPlate;
+        indicator.PlateWidth = art.PageDotsPlate.WorldSize.X;
     }
 
     private static ObjectTemplate PageTemplate(Sprite backdrop) => new("Page", page =>

@@ -30,6 +30,7 @@ public class GameArtTests
         yield return ("stars", [art.Star, art.StarEmpty], 0.95f, 0.95f);
         yield return ("StarRating", art.StarRating, 1f, 0.34f);
         yield return ("page dots", [art.PageDot, art.PageDotShown], 0.26f, 0.26f);
+        yield return ("PageDotsPlate", [art.PageDotsPlate], 2.4f, 0.42f);
         yield return ("tiles", [art.TileLocked, art.TileUnlocked, art.TileUnlockedHover], 1.1f, 1.25f);
         yield return ("TileDigit", art.TileDigit, 0.7f, 0.95f);
         yield return ("ScoreDigit", art.ScoreDigit, 0.24f, 0.32f);

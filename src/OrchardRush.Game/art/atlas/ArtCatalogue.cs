@@ -14,6 +14,8 @@ internal static class ArtCatalogue
     public const float PlayHeight = 1.05f;
     public const float StarSize = 0.95f;
     public const float PageDotSize = 0.26f;
+    public const float PageDotsPlateWidth = 2.4f;
+    public const float PageDotsPlateHeight = 0.42f;
     public const float RatingWidth = 1f;
     public const float RatingHeight = 0.34f;
     public const float TileDigitWidth = 0.7f;
@@ -130,6 +132,8 @@ internal static class ArtCatalogue
         }
         pieces.Add(new ArtPiece("PageDot", PageDotSize, PageDotSize, c => ScreenPainter.PageDot(c, PageDotSize, shown: false)));
         pieces.Add(new ArtPiece("PageDotShown", PageDotSize, PageDotSize, c => ScreenPainter.PageDot(c, PageDotSize, shown: true)));
+        pieces.Add(new ArtPiece("PageDotsPlate", PageDotsPlateWidth, PageDotsPlateHeight,
+            c => ScreenPainter.PageDotsPlate(c, PageDotsPlateWidth, PageDotsPlateHeight)));
         pieces.Add(new ArtPiece("TileLocked", TilePainter.Width, TilePainter.Height, TilePainter.Locked));
         pieces.Add(new ArtPiece("TileUnlocked", TilePainter.Width, TilePainter.Height, c => TilePainter.Unlocked(c, ButtonPose.Normal)));
         pieces.Add(new ArtPiece("TileUnlockedHover", TilePainter.Width, TilePainter.Height, c => TilePainter.Unlocked(c, ButtonPose.Hover)));

@@ -49,6 +49,7 @@ public sealed class GameArt
         StarRating = Many("StarRating", RatingCount);
         PageDot = One("PageDot");
         PageDotShown = One("PageDotShown");
+        PageDotsPlate = One("PageDotsPlate");
         TileLocked = One("TileLocked");
         TileUnlocked = One("TileUnlocked");
         TileUnlockedHover = One("TileUnlockedHover");
@@ -174,6 +175,9 @@ public sealed class GameArt
 
     /// <summary>The dot of the page shown, a gold bead, 0.26.</summary>
     public Sprite PageDotShown { get; }
+
+    /// <summary>A cream capsule behind the page dots, 2.4 × 0.42; scaled across to the row it holds.</summary>
+    public Sprite PageDotsPlate { get; }
 
     /// <summary>A locked level tile with a padlock, 1.1 × 1.25.</summary>
     public Sprite TileLocked { get; }

@@ -89,6 +89,15 @@ internal static class ScreenPainter
         Ink.Stroke(canvas, dot, new SKColor(0x9A, 0x6A, 0x3A), size * 0.08f);
     }
 
+    /// <summary>The soft cream plate the page dots sit on, so they read against the grass.</summary>
+    public static void PageDotsPlate(SKCanvas canvas, float width, float height)
+    {
+        using var plate = Shapes.Capsule(0f, 0f, width * 0.9f, height * 0.7f);
+        Ink.Soft(canvas, plate, Palette.Shadow, height * 0.03f, 0f, height * 0.04f);
+        Ink.Fill(canvas, plate, new SKColor(0xFF, 0xF8, 0xE6));
+        Ink.Stroke(canvas, plate, new SKColor(0xC8, 0x9A, 0x5A, 0xB0), height * 0.05f);
+    }
+
     public static void Side(SKCanvas canvas)
     {
         using var back = Shapes.Rect(new SKRect(-0.6f, -0.6f, 0.6f, 0.6f));
