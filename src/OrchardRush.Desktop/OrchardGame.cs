@@ -10,6 +10,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 {
     public const string MemoryOnlyLog = "No usable home folder: progress is kept in memory only and nothing is saved.";
     public const string DisplayLostLog = "The connection to the display was lost";
+    public const string WaitsLog = "The game waits under an interstitial";
+    public const string GoesOnLog = "The game goes on after the interstitial";
     private const int IconPixels = 64;
 
     private readonly DesktopOptions _options;
@@ -28,6 +30,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private PointerTracker? _pointer;
     private LocalAdNetwork? _ads;
     private SceneStatsLog? _stats;
+    private PointerCursor? _cursor;
     private bool _firstFrameDrawn;
     private bool _exiting;
 
@@ -57,11 +60,12 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _window.Open(GameEntry.Icon(IconPixels));
         _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
-        _ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial));
+        _ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial),
+            new InterstitialPacing());
         _renderer.AddOverlay(_ads);
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
         IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(GameEntry.CreateAutoPilot()) : _pointer;
-        var input = new DesktopInput(pointer, new BackKey(Window, _window.HandleKey), _ads);
+        var input = new DesktopInput(pointer, new KeyboardKeys(Window, _window.HandleKey), new MouseWheel(Window), _ads);
         var store = OpenStore();
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
         _runtime = new GameRuntime(backends, GameEntry.CreateScenes(), _options.Seed, GameEntry.Identifier) { TimeScale = _options.TimeScale };
@@ -70,6 +74,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         DisplayLoss.OnLost(() => SaveOnDisplayLoss(store));
         if (_options.LogInput)
             InputLog.Attach();
+        _cursor = new PointerCursor(_options.LogInput ? _log.Write : null);
         if (_options.LogStats)
             _stats = new SceneStatsLog(_runtime, () => _renderer.Textures.Count, () => _fonts.AtlasCount, _audio,
                 _options.LogStatsLive, _log.Write);
@@ -86,9 +91,16 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _runtime!.Frame();
+        // The game beneath an interstitial waits for it: its clock, sequences and animations stand still.
+        bool covered = _ads!.InterstitialShowing;
+        if (covered != _runtime!.Paused)
+            _log.Write(covered ? WaitsLog : GoesOnLog);
+        _runtime.Paused = covered;
+        _runtime.Frame();
         _stats?.AfterFrame();
-        _ads!.Advance(_clock.LastRealSeconds);
+        _ads.Advance(_clock.LastRealSeconds, Time.DeltaTime);
+        // A shown interstitial takes a click anywhere.
+        _cursor!.Show(_runtime.PointerOverPressable || _ads.InterstitialShowing);
         if (_firstFrameDrawn)
             _schedule.Advance(_clock.LastRealSeconds);
         else

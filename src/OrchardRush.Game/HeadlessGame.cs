@@ -78,6 +78,21 @@ public sealed class HeadlessGame : IDisposable
 
     public void PressBack() => _input.Back();
 
+    /// <summary>A key down in the next frame; for Escape as the back key, use <see cref="PressBack"/>.</summary>
+    public void PressKey(Key key) => _input.KeyDown(key);
+
+    /// <summary>The mouse wheel turned in the next frame, in notches; positive away from the player.</summary>
+    public void TurnWheel(float notches) => _input.Wheel(notches);
+
+    /// <summary>A mouse over a world point with no button held; it stays over the screen until <see cref="PointerLeave"/>.</summary>
+    public void PointerHover(Vector2 world) => _input.Hover(ToScreen(world));
+
+    /// <summary>The mouse leaves the screen.</summary>
+    public void PointerLeave() => _input.Leave();
+
+    /// <summary>True when what is under the pointer takes a press, as the desktop's hand cursor shows.</summary>
+    public bool PointerOverPressable => Runtime.PointerOverPressable;
+
     /// <summary>From the next frame on, the game plays itself through the pointer; scripted input stops.</summary>
     public void StartAutoPilot() => _autoPilot = new AutoPilot();
 

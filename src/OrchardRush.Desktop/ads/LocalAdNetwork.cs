@@ -4,8 +4,8 @@ using RectangleF = System.Drawing.RectangleF;
 namespace OrchardRush.Desktop;
 
 /// <summary>An ad network of our own, drawn by the host over the game: banners at the edge of the design column and
-/// interstitials over the whole window, which take the game's input while shown.</summary>
-internal sealed class LocalAdNetwork(Func<AdTextures> textures) : IAdNetwork, IScreenOverlay, IInputCapture
+/// interstitials over the whole window, which take the game's input while shown and are paced by play time.</summary>
+internal sealed class LocalAdNetwork(Func<AdTextures> textures, InterstitialPacing pacing) : IAdNetwork, IScreenOverlay, IInputCapture
 {
     private static readonly EngineColor s_backdrop = new(0f, 0f, 0f, 0.8f);
 
@@ -29,14 +29,15 @@ internal sealed class LocalAdNetwork(Func<AdTextures> textures) : IAdNetwork, IS
     /// <inheritdoc/>
     public IInterstitialAd CreateInterstitial(string unitId)
     {
-        var interstitial = new LocalInterstitial();
+        var interstitial = new LocalInterstitial(pacing);
         _interstitials.Add(interstitial);
         return interstitial;
     }
 
-    /// <summary>Moves loading and showing on by real seconds.</summary>
-    public void Advance(float seconds)
+    /// <summary>Moves loading and showing on by real seconds, and the pacing by the game seconds played meanwhile.</summary>
+    public void Advance(float seconds, float playSeconds)
     {
+        pacing.Play(playSeconds);
         _interstitials.RemoveAll(static ad => ad.Destroyed);
         foreach (var banner in _banners)
             banner.Advance(seconds);

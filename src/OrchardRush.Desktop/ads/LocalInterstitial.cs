@@ -2,9 +2,9 @@ using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>A full-screen ad that takes a moment to load, and once shown closes on a click, on the back key or by
-/// itself. A shown ad is used up.</summary>
-internal sealed class LocalInterstitial : IInterstitialAd
+/// <summary>A full-screen ad that takes a moment to load, is ready only when the network's pacing allows, and once
+/// shown closes on a click, on the back key or by itself. A shown ad is used up.</summary>
+internal sealed class LocalInterstitial(InterstitialPacing pacing) : IInterstitialAd
 {
     public const float LoadSeconds = 3f;
     public const float ShowSeconds = 5f;
@@ -29,7 +29,7 @@ internal sealed class LocalInterstitial : IInterstitialAd
     }
 
     /// <inheritdoc/>
-    public bool IsLoaded() => _state == State.Ready;
+    public bool IsLoaded() => _state == State.Ready && pacing.Ask();
 
     /// <inheritdoc/>
     public void Show()
@@ -39,6 +39,7 @@ internal sealed class LocalInterstitial : IInterstitialAd
         _state = State.Showing;
         _clock = ShowSeconds;
         _pressedWhileShowing = false;
+        pacing.Shown();
     }
 
     /// <inheritdoc/>

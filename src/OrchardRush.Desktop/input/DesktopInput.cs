@@ -2,9 +2,10 @@ using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>The runtime's input: the primary pointer in window pixels and the back key, minus whatever a host overlay
-/// takes. A press the game saw is always closed by a release, even if an overlay took the pointer since.</summary>
-internal sealed class DesktopInput(IPointerSource pointer, BackKey back, IInputCapture capture)
+/// <summary>The runtime's input: the primary pointer in window pixels, the keys, the back key and the wheel, minus
+/// whatever a host overlay takes. A press the game saw is always closed by a release, even if an overlay took the
+/// pointer since.</summary>
+internal sealed class DesktopInput(IPointerSource pointer, KeyboardKeys keys, MouseWheel wheel, IInputCapture capture)
     : IInputSource
 {
     private bool _gameHeld;
@@ -13,14 +14,18 @@ internal sealed class DesktopInput(IPointerSource pointer, BackKey back, IInputC
     /// <inheritdoc/>
     public InputState Sample()
     {
-        var (down, up, held, position) = pointer.Next();
-        var sample = new InputState(down, held, up, position, back.TakePress());
+        var (down, up, held, position, present) = pointer.Next();
+        var (keysDown, back) = keys.Take();
+        float notches = wheel.TakeNotches();
+        var sample = new InputState(down, held, up, position, back);
         bool backToGame = sample.BackPressed && !capture.CaptureBack();
+        if (back && !backToGame)
+            keysDown = keysDown.Without(Key.Escape);
         if (capture.CapturePointer(sample))
         {
             bool cancel = _gameHeld;
             _gameHeld = false;
-            return new InputState(false, cancel, cancel, _gamePosition, backToGame);
+            return new InputState(false, cancel, cancel, _gamePosition, backToGame) { KeysDown = keysDown };
         }
         if (sample.PointerDown)
             _gameHeld = true;
@@ -28,6 +33,11 @@ internal sealed class DesktopInput(IPointerSource pointer, BackKey back, IInputC
         if (sample.PointerUp)
             _gameHeld = false;
         _gamePosition = sample.PointerPosition;
-        return new InputState(sample.PointerDown, _gameHeld || release, release, _gamePosition, backToGame);
+        return new InputState(sample.PointerDown, _gameHeld || release, release, _gamePosition, backToGame)
+        {
+            PointerPresent = present,
+            KeysDown = keysDown,
+            WheelDelta = notches,
+        };
     }
 }

@@ -4,9 +4,11 @@ using OrchardRush.Engine;
 namespace OrchardRush.Desktop;
 
 /// <summary>Diagnostic: logs each pointer press and release as the runtime saw it, with the world point its camera
-/// gives, and each back key.</summary>
+/// gives, each back key, each other key and each turn of the wheel.</summary>
 internal sealed class InputLog : Behaviour
 {
+    private static readonly Key[] s_keys = Enum.GetValues<Key>();
+
     /// <summary>Adds the logger to the running game, kept across scenes.</summary>
     public static void Attach()
     {
@@ -23,6 +25,11 @@ internal sealed class InputLog : Behaviour
             LogPointer("up");
         if (Input.BackPressed)
             AppServices.Log("Input: back key");
+        foreach (var key in s_keys)
+            if (key != Key.Escape && Input.GetKeyDown(key))
+                AppServices.Log($"Input: key {key}");
+        if (Input.WheelDelta != 0f)
+            AppServices.Log(string.Create(CultureInfo.InvariantCulture, $"Input: wheel {Input.WheelDelta:+0.##;-0.##}"));
     }
 
     private static void LogPointer(string what)

@@ -5,7 +5,8 @@ using NVector2 = System.Numerics.Vector2;
 namespace OrchardRush.Desktop;
 
 /// <summary>The primary pointer in window pixels: the left mouse button, or the first touch where the touch panel
-/// delivers touches. A press and a release that came between two frames are handed out in two frames.</summary>
+/// delivers touches. A press and a release that came between two frames are handed out in two frames. A mouse is
+/// followed with no button held too, so the game can show what lies under it.</summary>
 internal sealed class PointerTracker(GameWindow window, SdlMouseButtons? mouseButtons) : IPointerSource, IDisposable
 {
     private readonly Queue<PointerEvent> _pending = new();
@@ -16,7 +17,7 @@ internal sealed class PointerTracker(GameWindow window, SdlMouseButtons? mouseBu
     private NVector2 _position;
 
     /// <summary>This frame's pointer: at most one press or release, and where the pointer is.</summary>
-    public (bool Down, bool Up, bool Held, NVector2 Position) Next()
+    public (bool Down, bool Up, bool Held, NVector2 Position, bool Present) Next()
     {
         Collect();
         bool down = false, up = false;
@@ -36,9 +37,9 @@ internal sealed class PointerTracker(GameWindow window, SdlMouseButtons? mouseBu
                 _held = false;
             }
         }
-        if (!hadEvent && _held)
+        if (!hadEvent)
             _position = _touchId != null ? _touchPosition : MousePosition();
-        return (down, up, _held || up, _position);
+        return (down, up, _held || up, _position, _touchId != null || _held || up || MouseInside());
     }
 
     public void Dispose() => mouseButtons?.Dispose();
@@ -75,6 +76,14 @@ internal sealed class PointerTracker(GameWindow window, SdlMouseButtons? mouseBu
         if (left != _polledLeft && _touchId == null)
             _pending.Enqueue(new PointerEvent(left, MousePosition()));
         _polledLeft = left;
+    }
+
+    private bool MouseInside()
+    {
+        if (mouseButtons != null)
+            return mouseButtons.MouseInside;
+        var bounds = window.ClientBounds;
+        return _position.X >= 0 && _position.Y >= 0 && _position.X < bounds.Width && _position.Y < bounds.Height;
     }
 
     // SDL's global mouse state, which Mouse.GetState reads, follows only a device's own motion; the window's events

@@ -4,11 +4,15 @@ using System.Runtime.InteropServices;
 namespace OrchardRush.Desktop;
 
 /// <summary>Left-button presses and releases as SDL reports them, so a click shorter than a frame is not lost the way
-/// it would be between two polls of the button state, and where SDL last saw the mouse in the window. Mouse events SDL
-/// makes up from touches are left out.</summary>
+/// it would be between two polls of the button state, where SDL last saw the mouse in the window, and whether the mouse
+/// is in the window at all. Mouse events SDL makes up from touches are left out.</summary>
 internal sealed class SdlMouseButtons : IDisposable
 {
     private const string Library = "libSDL2-2.0.so.0";
+    private const uint WindowEvent = 0x200;
+    private const byte WindowEnter = 10;
+    private const byte WindowLeave = 11;
+    private const int WindowEventOffset = 12;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -24,6 +28,7 @@ internal sealed class SdlMouseButtons : IDisposable
     private readonly EventWatch _watch;
     private readonly IntPtr _watchPointer;
     private long _lastPosition = NoPosition;
+    private int _inside;
 
     private SdlMouseButtons()
     {
@@ -58,6 +63,9 @@ internal sealed class SdlMouseButtons : IDisposable
         return packed != NoPosition;
     }
 
+    /// <summary>True from the mouse's first event in the window until it leaves.</summary>
+    public bool MouseInside => Volatile.Read(ref _inside) != 0;
+
     public void Dispose() => SDL_DelEventWatch(_watchPointer, IntPtr.Zero);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
@@ -69,12 +77,20 @@ internal sealed class SdlMouseButtons : IDisposable
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         uint type = (uint)Marshal.ReadInt32(sdlEvent);
+        if (type == WindowEvent)
+        {
+            byte what = Marshal.ReadByte(sdlEvent, WindowEventOffset);
+            if (what is WindowEnter or WindowLeave)
+                Volatile.Write(ref _inside, what == WindowEnter ? 1 : 0);
+            return 1;
+        }
         if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp)
             || (uint)Marshal.ReadInt32(sdlEvent, WhichOffset) == TouchMouseId)
             return 1;
         // Motion and button events keep their x and y at the same offsets.
         int x = Marshal.ReadInt32(sdlEvent, XOffset), y = Marshal.ReadInt32(sdlEvent, YOffset);
         Interlocked.Exchange(ref _lastPosition, ((long)x << 32) | (uint)y);
+        Volatile.Write(ref _inside, 1);
         if (type != MouseMotion && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton)
             _events.Enqueue(new PointerEvent(type == MouseButtonDown, new System.Numerics.Vector2(x, y)));
         return 1;

@@ -15,17 +15,27 @@ internal static class AddressOpener
         return info;
     }
 
-    /// <summary>False when the opener could not be started.</summary>
-    public static bool TryOpen(string address)
+    /// <summary>Ends false when the opener cannot be started or reports that it found nothing to open the address
+    /// with; true once it has handed the address on.</summary>
+    public static Task<bool> Open(string address)
     {
         try
         {
-            using var process = Process.Start(StartInfo(address));
-            return process != null;
+            var process = Process.Start(StartInfo(address));
+            return process == null ? Task.FromResult(false) : Finished(process);
         }
         catch (Win32Exception)
         {
-            return false;
+            return Task.FromResult(false);
+        }
+    }
+
+    private static async Task<bool> Finished(Process process)
+    {
+        using (process)
+        {
+            await process.WaitForExitAsync().ConfigureAwait(false);
+            return process.ExitCode == 0;
         }
     }
 }

@@ -6,7 +6,7 @@ namespace OrchardRush.Desktop;
 internal sealed class DesktopPlatform(DesktopLog log, Action exit) : IPlatformServices
 {
     /// <inheritdoc/>
-    public bool OpenAddress(string address) => AddressOpener.TryOpen(address);
+    public Task<bool> OpenAddress(string address) => AddressOpener.Open(address);
 
     /// <inheritdoc/>
     public void Quit() => exit();

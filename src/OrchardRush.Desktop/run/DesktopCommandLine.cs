@@ -50,7 +50,7 @@ internal static class DesktopCommandLine
             0f, float.MaxValue, "a number of seconds, 0 or more");
         var timeScale = Number("--time-scale", "X", $"Game seconds per real second, {MinimumTimeScale} to {MaximumTimeScale} (default {DefaultTimeScale}).",
             MinimumTimeScale, MaximumTimeScale, $"a number from {MinimumTimeScale} to {MaximumTimeScale}");
-        var logInput = new Option<bool>("--log-input") { Description = "Diagnostic: log every pointer press and release and every back key." };
+        var logInput = new Option<bool>("--log-input") { Description = "Diagnostic: log every pointer press and release, key, wheel turn and cursor change." };
         var logStats = new Option<bool>("--log-stats") { Description = "Diagnostic: log objects, managed memory, GPU textures, sounds and collections each time a scene starts." };
         var logStatsLive = new Option<bool>("--log-stats-live") { Description = "Diagnostic, with --log-stats: also collect all garbage at each line and log the live managed heap." };
 

@@ -66,13 +66,16 @@ internal sealed class WindowController
             _window.Position = _window.Position;
     }
 
-    /// <summary>Toggles full screen on F11 and Alt+Enter.</summary>
-    public void HandleKey(Keys key)
+    /// <summary>Toggles full screen on F11 and Alt+Enter; true when the key was one of those, so it is the window's
+    /// and not the game's.</summary>
+    public bool HandleKey(Keys key)
     {
         var keyboard = Keyboard.GetState();
         bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
-        if (key == Keys.F11 || (key == Keys.Enter && alt))
-            ToggleFullscreen();
+        if (key != Keys.F11 && (key != Keys.Enter || !alt))
+            return false;
+        ToggleFullscreen();
+        return true;
     }
 
     private void ToggleFullscreen()

@@ -29,6 +29,7 @@ public sealed class GameRuntime
     private SceneObject? _pressed;
     private long _nextObjectId;
     private ScreenSize _laidOutFor;
+    private bool _releaseOwed;
 
     /// <summary>A runtime on <paramref name="backends"/> that can load the scenes of <paramref name="scenes"/>.</summary>
     public GameRuntime(RuntimeBackends backends, SceneRegistry scenes, int seed, string identifier)
@@ -63,6 +64,25 @@ public sealed class GameRuntime
     /// <summary>The number of running timed sequences.</summary>
     public int SequenceCount => _sequences.Count;
 
+    /// <summary>While true the game waits: frames are drawn, but no time passes and nothing updates, starts, steps or
+    /// takes input. The host sets it while something of its own covers the game, such as an interstitial ad.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>True when the object under the pointer takes a press now (see <see cref="IPressable"/>), so the host
+    /// can show a hand cursor.</summary>
+    public bool PointerOverPressable
+    {
+        get
+        {
+            if (Hovered is not { ActiveInHierarchy: true, IsDestroyed: false } hovered)
+                return false;
+            foreach (var component in hovered.Components)
+                if (component is IPressable { TakesPress: true } and Behaviour { Enabled: true })
+                    return true;
+            return false;
+        }
+    }
+
     internal List<Behaviour> Drawables { get; } = new();
 
     internal List<Collider2D> Colliders { get; } = new();
@@ -70,6 +90,10 @@ public sealed class GameRuntime
     internal Camera? MainCamera { get; set; }
 
     internal InputState InputState { get; private set; }
+
+    internal SceneObject? Hovered { get; private set; }
+
+    internal AddressOpenings AddressOpenings { get; } = new();
 
     internal float DeltaTime { get; private set; }
 
@@ -98,12 +122,17 @@ public sealed class GameRuntime
     }
 
     /// <summary>Runs one frame, in the order: input, a new screen size, scene load, start, pointer events, update,
-    /// sequences, destroys, drawing, saving the preferences changed in it.</summary>
+    /// sequences (and the addresses that failed to open), destroys, drawing, saving the preferences changed in it.</summary>
     public void Frame()
     {
         s_current = this;
+        if (Paused)
+        {
+            WaitingFrame();
+            return;
+        }
         AdvanceTime();
-        InputState = Backends.Input.Sample();
+        SampleInput();
         NoticeScreenSize();
         if (_pendingScene != null)
             LoadSceneNow(_pendingScene);
@@ -111,6 +140,7 @@ public sealed class GameRuntime
         DeliverPointerEvents();
         UpdateBehaviours();
         _sequences.Advance(Now, FrameCount);
+        AddressOpenings.ReportFinished();
         ApplyDestroys();
         Draw();
         Backends.Preferences.FlushNewChanges();
@@ -224,10 +254,31 @@ public sealed class GameRuntime
         Now += DeltaTime;
     }
 
+    // The host's overlays still see the input while the game waits; a press the game saw is closed when it goes on.
+    private void WaitingFrame()
+    {
+        Backends.Clock.NextFrameSeconds();
+        DeltaTime = 0f;
+        var sample = Backends.Input.Sample();
+        if (sample.PointerUp && InputState.PointerHeld && !InputState.PointerUp)
+            _releaseOwed = true;
+        Draw();
+    }
+
+    private void SampleInput()
+    {
+        var sample = Backends.Input.Sample();
+        if (_releaseOwed && !sample.PointerDown && !sample.PointerUp)
+            sample = sample with { PointerHeld = true, PointerUp = true };
+        _releaseOwed = false;
+        InputState = sample;
+    }
+
     private void LoadSceneNow(string name)
     {
         _pendingScene = null;
         _pressed = null;
+        Hovered = null;
         foreach (var obj in _objects)
             if (obj.Transform.Parent == null && !obj.KeepFlag && !obj.IsDestroyed)
                 Remove(obj);
@@ -288,6 +339,9 @@ public sealed class GameRuntime
     private void DeliverPointerEvents()
     {
         var camera = MainCamera;
+        Hovered = InputState.PointerPresent && camera != null
+            ? Physics2D.OverlapPoint(camera.ScreenToWorld(InputState.PointerPosition))?.SceneObject
+            : null;
         if (InputState.PointerDown && camera != null)
         {
             _pressed = Physics2D.OverlapPoint(camera.ScreenToWorld(InputState.PointerPosition))?.SceneObject;

@@ -6,6 +6,9 @@ public sealed class HeadlessRenderer(ScreenSize screenSize) : IRenderer
     /// <inheritdoc/>
     public ScreenSize ScreenSize { get; set; } = screenSize;
 
+    /// <summary>How many frames were drawn.</summary>
+    public int RenderedFrames { get; private set; }
+
     /// <summary>How many drawables the last frame drew.</summary>
     public int LastDrawableCount { get; private set; }
 
@@ -15,6 +18,7 @@ public sealed class HeadlessRenderer(ScreenSize screenSize) : IRenderer
     /// <inheritdoc/>
     public void Render(RenderFrame frame)
     {
+        RenderedFrames++;
         LastDrawableCount = frame.Drawables.Length;
         LastGuiCount = frame.Gui.Length;
     }

@@ -6,17 +6,20 @@ public sealed class RecordingPlatform : IPlatformServices
     /// <summary>Every log line, in order.</summary>
     public List<string> Log { get; } = new();
 
-    /// <summary>Every address opened, in order.</summary>
+    /// <summary>Every address asked to open, in order.</summary>
     public List<string> OpenedAddresses { get; } = new();
 
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether an address asked for opens; when false, every opening fails as on a machine with no handler.</summary>
+    public bool OpensAddresses { get; set; } = true;
+
     /// <inheritdoc/>
-    public bool OpenAddress(string address)
+    public Task<bool> OpenAddress(string address)
     {
         OpenedAddresses.Add(address);
-        return true;
+        return Task.FromResult(OpensAddresses);
     }
 
     /// <inheritdoc/>

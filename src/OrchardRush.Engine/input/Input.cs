@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace OrchardRush.Engine;
 
-/// <summary>The primary pointer (left mouse button or first touch) and the back key, as sampled for this frame.</summary>
+/// <summary>The primary pointer (left mouse button or first touch), the back key, the keyboard and the mouse wheel,
+/// as sampled for this frame.</summary>
 public static class Input
 {
     private static InputState State => GameRuntime.Current.InputState;
@@ -19,6 +20,24 @@ public static class Input
     /// <summary>The pointer position in screen pixels from the top left.</summary>
     public static Vector2 PointerPosition => State.PointerPosition;
 
+    /// <summary>True while the pointer is over the screen: a mouse inside the window, or a touch held.</summary>
+    public static bool PointerPresent => State.PointerPresent;
+
+    /// <summary>The object whose collider is under the pointer this frame, or null (also when the pointer is away).</summary>
+    public static SceneObject? Hovered => GameRuntime.Current.Hovered;
+
     /// <summary>True in the frame the back key (Escape) went down.</summary>
     public static bool BackPressed => State.BackPressed;
+
+    /// <summary>The keys that went down this frame.</summary>
+    public static KeySet KeysDown => State.KeysDown;
+
+    /// <summary>True when any key went down this frame.</summary>
+    public static bool AnyKeyDown => !State.KeysDown.IsEmpty;
+
+    /// <summary>True in the frame <paramref name="key"/> went down.</summary>
+    public static bool GetKeyDown(Key key) => State.KeysDown.Contains(key);
+
+    /// <summary>How far the mouse wheel turned this frame, in notches; positive away from the player.</summary>
+    public static float WheelDelta => State.WheelDelta;
 }

@@ -6,11 +6,12 @@ public static class AppServices
     /// <summary>The application's identifier, its package name.</summary>
     public static string Identifier => GameRuntime.Current.Identifier;
 
-    /// <summary>Opens an address with the system's handler; a failure is logged and the game goes on.</summary>
-    public static void OpenAddress(string address)
+    /// <summary>Opens an address with the system's handler. Where nothing can open it, the failure is logged and
+    /// <paramref name="failed"/> runs, on the frame loop, and the game goes on.</summary>
+    public static void OpenAddress(string address, Action? failed = null)
     {
-        if (!GameRuntime.Current.Backends.Platform.OpenAddress(address))
-            Log($"Could not open {address}: no handler is available.");
+        var runtime = GameRuntime.Current;
+        runtime.AddressOpenings.Watch(runtime.Backends.Platform.OpenAddress(address), address, failed);
     }
 
     /// <summary>Flushes the preferences and asks the host to end the application.</summary>

@@ -3,8 +3,9 @@ namespace OrchardRush.Engine;
 /// <summary>What the host operating system does for the game.</summary>
 public interface IPlatformServices
 {
-    /// <summary>Opens an address with the system's handler; false when nothing could open it.</summary>
-    bool OpenAddress(string address);
+    /// <summary>Starts opening an address with the system's handler; the task ends true once it opened, false when
+    /// nothing could open it. It may end on another thread, or never.</summary>
+    Task<bool> OpenAddress(string address);
 
     /// <summary>Ends the application after the current frame.</summary>
     void Quit();

@@ -5,7 +5,8 @@ using OrchardRush.Screens;
 namespace OrchardRush.LevelMap;
 
 /// <summary>The map scene: builds the pages of level tiles, shows the page buttons that apply, turns pages on their
-/// press, and leaves for the home scene on the back key.</summary>
+/// press, on the arrow and page keys, the mouse wheel and a sideways drag, and leaves for the home scene on the back
+/// key.</summary>
 public sealed class GroupMoveControl : Behaviour
 {
     public const string NextButton = "Next";
@@ -22,6 +23,10 @@ public sealed class GroupMoveControl : Behaviour
     private const float ColumnSpacing = 1.28f;
     private const float RowSpacing = 1.45f;
 
+    // A drag turns the page once it has crossed this share of a page's width, and only when it went more across than
+    // up or down.
+    private const float DragTurnShare = 1f / 3f;
+
     public static bool isMove;
     public static int indexOfGroup;
 
@@ -36,6 +41,8 @@ public sealed class GroupMoveControl : Behaviour
     public SceneObject? tmpGroup;
     public SceneObject? tmp;
     public Vector3 vttmp;
+
+    private Vector2? _dragFrom;
 
     static GroupMoveControl() => ResetStatics();
 
@@ -97,8 +104,42 @@ public sealed class GroupMoveControl : Behaviour
             else if (hit?.Name == NextButton && !isMove)
                 TurnPage(1);
         }
+        int direction = KeyDirection() + WheelDirection() + DragDirection();
+        if (direction != 0 && !isMove)
+            TurnPage(Math.Sign(direction));
         if (Input.BackPressed)
             ButtonActionController.s_backnoeffect();
+    }
+
+    private static int KeyDirection()
+    {
+        int direction = 0;
+        if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.PageDown))
+            direction++;
+        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.PageUp))
+            direction--;
+        return direction;
+    }
+
+    // The wheel turned toward the player reads on, as it scrolls a page down.
+    private static int WheelDirection() => -Math.Sign(Input.WheelDelta);
+
+    // A drag to the left brings the next page in from the right, as a hand would slide the strip.
+    private int DragDirection()
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+            return 0;
+        var at = camera.ScreenToWorld(Input.PointerPosition);
+        if (Input.PointerDown)
+            _dragFrom = at;
+        if (_dragFrom is not { } from || !Input.PointerHeld)
+            return 0;
+        var moved = at - from;
+        if (MathF.Abs(moved.X) < rightPos * DragTurnShare || MathF.Abs(moved.X) <= MathF.Abs(moved.Y))
+            return 0;
+        _dragFrom = null;
+        return moved.X < 0f ? 1 : -1;
     }
 
     private void AddTile(SceneObject page, int row, int column, int level)

@@ -6,7 +6,7 @@ namespace OrchardRush.LevelMap;
 
 /// <summary>A level tile: shows its level's number, lock state and stars, and starts the level when it is pressed
 /// and released over itself. Locked tiles ignore the pointer.</summary>
-public sealed class Map : Behaviour
+public sealed class Map : Behaviour, IPressable
 {
     public const string PressClip = "ButtonPress";
     public const string CancelClip = "ButtonCancel";
@@ -28,6 +28,9 @@ public sealed class Map : Behaviour
     public int t;
 
     private bool _releasedOver;
+
+    /// <summary>Only an open tile takes a press.</summary>
+    public bool TakesPress => !player.Locked;
 
     public void SetPlayer(int index) => player = Player.Load(index);
 

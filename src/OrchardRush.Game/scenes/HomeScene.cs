@@ -14,6 +14,12 @@ internal static class HomeScene
     private const float InnerX = 0.6f;
     private const float OuterX = 1.8f;
 
+    // The store notice sits under the button row, in front of everything on the home scene.
+    private const float NoticeY = -1.75f;
+    private const float NoticeZ = -1f;
+    private const float NoticeTextSize = 0.3f;
+    private static readonly Vector3 s_noticePlate = new(5f, 0.7f, 1f);
+
     // The sky at the top of the orchard, for window margins.
     private static readonly Color s_clear = Color.FromBytes(150, 210, 245);
 
@@ -21,6 +27,7 @@ internal static class HomeScene
     {
         var art = SceneArt.Current;
         SceneKit.MainCamera(s_clear);
+        SceneKit.FadeOverlay(SceneKit.FadeInSpeed);
         PersistentObjects.Build();
         MenuKit.Background(BackdropKind.Home);
         MenuKit.Button(ButtonController.PLAY, art.PlayButton, 0f, PlayY);
@@ -32,5 +39,19 @@ internal static class HomeScene
         new SceneObject("Home").AddComponent<Home>().SoundSprite =
             [sound.GetComponent<SpriteRenderer>()!, music.GetComponent<SpriteRenderer>()!];
         new SceneObject("Ads").AddComponent<Ads>();
+        Notice();
+    }
+
+    private static void Notice()
+    {
+        var holder = new SceneObject("StoreNotice").At(0f, NoticeY, NoticeZ);
+        var notice = holder.AddComponent<StoreNotice>();
+        notice.Plate = new SceneObject("Plate", holder);
+        var plate = new SceneObject("Backing", notice.Plate);
+        plate.Transform.LocalScale = s_noticePlate;
+        plate.AddComponent<SpriteRenderer>().Sprite = MenuSprites.NoticePlate;
+        notice.Message = MenuKit.Text("Message", StoreNotice.NoStoreText, 0f, 0f, NoticeTextSize, notice.Plate);
+        notice.Message.Color = Color.White;
+        notice.Message.Bold = true;
     }
 }

@@ -28,8 +28,10 @@ internal static class MapsScene
     {
         var art = SceneArt.Current;
         SceneKit.MainCamera(s_clear);
+        SceneKit.FadeOverlay(SceneKit.FadeInSpeed);
         MenuKit.Background(BackdropKind.Play);
-        MenuKit.Text("Title", "Levels", TitleX, TopRowY, TitleSize).Bold = true;
+        var title = MenuKit.Text("Title", PageIndicator.TitleWord, TitleX, TopRowY, TitleSize);
+        title.Bold = true;
         MenuKit.Button(ButtonController.BACK, art.MenuButton, MenuButtonX, TopRowY);
 
         var strip = new SceneObject("Pages");
@@ -38,8 +40,19 @@ internal static class MapsScene
         control.m_tranform = strip.Transform;
         control.Group = PageTemplate(art.MapPage);
         control.MapObj = TileTemplate(art);
-        control.ButtonPreview = MenuKit.Button(GroupMoveControl.PreviewButton, art.MapBackButton, -PageButtonX, PageButtonY);
-        control.ButtonNext = MenuKit.Button(GroupMoveControl.NextButton, art.MapNextButton, PageButtonX, PageButtonY);
+        control.ButtonPreview = MenuKit.FreeOfLock(
+            MenuKit.Button(GroupMoveControl.PreviewButton, art.MapBackButton, -PageButtonX, PageButtonY));
+        control.ButtonNext = MenuKit.FreeOfLock(MenuKit.Button(GroupMoveControl.NextButton, art.MapNextButton, PageButtonX, PageButtonY));
+
+        var indicator = new SceneObject("PageDots").At(0f, PageButtonY, InFront).AddComponent<PageIndicator>();
+        indicator.Control = control;
+        indicator.DotTemplate = new ObjectTemplate("PageDot", dot => dot.AddComponent<SpriteRenderer>().Sprite = art.PageDot);
+        indicator.ShownDot = art.PageDotShown;
+        indicator.OtherDot = art.PageDot;
+        indicator.Title = title;
+        indicator.Plate = new SceneObject("Plate", indicator.SceneObject).At(0f, 0f, BehindTiles).AddComponent<SpriteRenderer>();
+        indicator.Plate.Sprite = art.PageDotsPlate;
+        indicator.PlateWidth = art.PageDotsPlate.WorldSize.X;
         new SceneObject("PageWindow").AddComponent<PageWindow>().Strip = strip.Transform;
     }
 
@@ -54,10 +67,15 @@ internal static class MapsScene
     {
         Sprite[] digits = [.. art.TileDigit];
         Sprite[] backgrounds = [art.TileLocked, art.TileUnlocked];
+        // The tile's own clips press it in; the look only lifts an open tile under the pointer.
+        ButtonSprites[] looks = [new(art.TileUnlocked, art.TileUnlocked, art.TileUnlockedHover)];
         Sprite[] ratings = [.. art.StarRating];
         return new ObjectTemplate(GroupMoveControl.TileName, tile =>
         {
             tile.AddComponent<SpriteRenderer>();
+            var look = tile.AddComponent<ButtonLook>();
+            look.Looks = looks;
+            look.HeldByLock = false;
             tile.AddComponent<Animation>().Add(MenuClips.Press).Add(MenuClips.TileCancel);
             tile.AddComponent<Collider2D>().Size = art.TileUnlocked.WorldSize;
             var number = new SceneObject("number", tile).At(ArtLayout.TileNumber.X, ArtLayout.TileNumber.Y, InFront);

@@ -23,8 +23,9 @@ internal static class MenuKit
         return background;
     }
 
-    /// <summary>A button found by <paramref name="name"/>: its art, pressed while held, a collider on the painted
-    /// shape, and a press animation (the default clip <paramref name="clips"/> starts with, or the menu click).</summary>
+    /// <summary>A button found by <paramref name="name"/>: its art, pressed while held and raised under the pointer, a
+    /// collider on the painted shape, and a press animation (the default clip <paramref name="clips"/> starts with, or
+    /// the menu click).</summary>
     internal static SceneObject Button(string name, ButtonSprites look, float x, float y, float z = 0f,
         SceneObject? parent = null, params AnimationClip[] clips) => Switch(name, [look], x, y, z, parent, clips);
 
@@ -35,7 +36,7 @@ internal static class MenuKit
         var button = new SceneObject(name, parent).At(x, y, z);
         var sprite = looks[0].Normal;
         button.AddComponent<SpriteRenderer>().Sprite = sprite;
-        button.AddComponent<PressedLook>().Looks = looks;
+        button.AddComponent<ButtonLook>().Looks = looks;
         var collider = button.AddComponent<Collider2D>();
         var size = sprite.WorldSize;
         if (MathF.Abs(size.X - size.Y) < 0.01f)
@@ -45,6 +46,14 @@ internal static class MenuKit
         var animation = button.AddComponent<Animation>();
         foreach (var clip in clips.Length > 0 ? clips : [MenuClips.Click])
             animation.Add(clip);
+        return button;
+    }
+
+    /// <summary>Marks a button that acts whatever the menu lock says (the page buttons, the pause button), so its
+    /// look and the hand cursor do not wait on the lock either.</summary>
+    internal static SceneObject FreeOfLock(SceneObject button)
+    {
+        button.GetComponent<ButtonLook>()!.HeldByLock = false;
         return button;
     }
 

@@ -20,6 +20,9 @@ internal static class MenuSprites
     /// <summary>A unit square of the HUD's top green, to carry the HUD up a tall screen.</summary>
     internal static Sprite HudTop { get; } = Sprite.Whole(Texture.Solid("hud top", 1, 1, ArtLayout.HudTopColor), 1f);
 
+    /// <summary>A one-unit square of the ink's brown, mostly opaque, stretched behind a short message.</summary>
+    internal static Sprite NoticePlate { get; } = Sprite.Whole(Texture.Solid("notice plate", 1, 1, new Color(0.3f, 0.14f, 0.05f, 0.85f)), 1f);
+
     /// <summary>The eight switch sprites in <see cref="Screens.ButtonController.ButtonSprite"/> order: home sound on, off,
     /// music on, off, then the same four for the pause panel.</summary>
     internal static Sprite[] SwitchSprites(GameArt art) => [.. art.SwitchSprite];
@@ -27,7 +30,7 @@ internal static class MenuSprites
     /// <summary>The on and off looks of the switch whose on sprite is <paramref name="first"/>.</summary>
     internal static ButtonSprites[] SwitchLooks(GameArt art, int first) =>
     [
-        new(art.SwitchSprite[first], art.SwitchSpritePressed[first]),
-        new(art.SwitchSprite[first + 1], art.SwitchSpritePressed[first + 1]),
+        new(art.SwitchSprite[first], art.SwitchSpritePressed[first], art.SwitchSpriteHover[first]),
+        new(art.SwitchSprite[first + 1], art.SwitchSpritePressed[first + 1], art.SwitchSpriteHover[first + 1]),
     ];
 }

@@ -63,8 +63,8 @@ internal static class PlayLevelContent
     private static void PauseButton(ButtonSprites look)
     {
         var position = PlayLayout.PauseButton;
-        var pause = MenuKit.Button(ButtonController.PAUSE, look, position.X, position.Y, InFrontOfHud, null,
-            MenuClips.Press, MenuClips.Up);
+        var pause = MenuKit.FreeOfLock(MenuKit.Button(ButtonController.PAUSE, look, position.X, position.Y, InFrontOfHud, null,
+            MenuClips.Press, MenuClips.Up));
         pause.AddComponent<Button>();
     }
 
@@ -76,8 +76,9 @@ internal static class PlayLevelContent
             -PairX, SwitchRowY, InFront, panel);
         var music = MenuKit.Switch(ButtonController.MUSIC_PLAY, MenuSprites.SwitchLooks(art, first + 2),
             PairX, SwitchRowY, InFront, panel);
-        RowButton(ButtonController.RESUME, art.ResumeButton, -PairX, panel);
-        RowButton(ButtonController.MENU, art.MenuButton, PairX, panel);
+        RowButton(ButtonController.RESUME, art.ResumeButton, -TrioStep, panel);
+        RowButton(ButtonController.RETRY, art.RetryButton, 0f, panel);
+        RowButton(ButtonController.MENU, art.MapButton, TrioStep, panel);
         var pauseUi = panel.AddComponent<PauseUI>();
         pauseUi.Anim = anim;
         pauseUi.SoundSprite = [sound.GetComponent<SpriteRenderer>()!, music.GetComponent<SpriteRenderer>()!];
@@ -88,7 +89,7 @@ internal static class PlayLevelContent
     {
         var panel = Panel("LosePanel", art.LosePanel, out var anim);
         RowButton(ButtonController.RETRY, art.RetryButton, -PairX, panel);
-        RowButton(ButtonController.MENU, art.MenuButton, PairX, panel);
+        RowButton(ButtonController.MENU, art.MapButton, PairX, panel);
         panel.AddComponent<PauseUI>().Anim = anim;
         return panel;
     }
@@ -103,7 +104,7 @@ internal static class PlayLevelContent
         winUi.ScoreTargetText = Number(panel, "WinTargetText", ArtLayout.WinTargetNumber);
         winUi.ScoreHightText = Number(panel, "WinBestText", ArtLayout.WinBestNumber);
         RowButton(ButtonController.RETRY, art.RetryButton, -TrioStep, panel);
-        RowButton(ButtonController.MENU, art.MenuButton, 0f, panel);
+        RowButton(ButtonController.MENU, art.MapButton, 0f, panel);
         RowButton(ButtonController.NEXT, art.NextButton, TrioStep, panel);
         return panel;
     }

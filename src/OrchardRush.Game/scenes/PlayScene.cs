@@ -5,6 +5,7 @@ internal static class PlayScene
     internal static void Build()
     {
         SceneKit.MainCamera(Color.FromBytes(250, 236, 210));
+        SceneKit.FadeOverlay(SceneKit.FadeInSpeed);
         PlayBoardContent.Build();
         PlayLevelContent.Build();
     }

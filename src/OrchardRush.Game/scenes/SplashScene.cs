@@ -21,8 +21,6 @@ internal static class SplashScene
         new SceneObject("DataLoader").AddComponent<DataLoader>();
         PersistentObjects.Build();
         new SceneObject("loadingwait").AddComponent<loadingwait>();
-        var fading = new SceneObject(loadingwait.FadeObject).AddComponent<Fading>();
-        fading.fadeOutTexture = MenuSprites.FadeOverlay;
-        fading.fadeSpeed = FadeSpeed;
+        SceneKit.FadeOverlay(FadeSpeed);
     }
 }

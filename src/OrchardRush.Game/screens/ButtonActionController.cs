@@ -15,9 +15,9 @@ public static class ButtonActionController
     /// <summary>This application's page in the store.</summary>
     public static string StoreAddress => StorePagePrefix + AppServices.Identifier;
 
-    public static void rateus() => AppServices.OpenAddress(StoreAddress);
+    public static void rateus() => AppServices.OpenAddress(StoreAddress, StoreNotice.ShowNoStore);
 
-    public static void more() => AppServices.OpenAddress(StoreAddress);
+    public static void more() => AppServices.OpenAddress(StoreAddress, StoreNotice.ShowNoStore);
 
     public static IEnumerator<Wait> h_playbutton()
     {

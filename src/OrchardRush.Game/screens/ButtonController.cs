@@ -27,6 +27,10 @@ public sealed class ButtonController : Behaviour
     public const int HomeSwitchSprites = 0;
     public const int PauseSwitchSprites = 4;
 
+    /// <summary>The buttons Enter and Space press, by the screen they lead: the pause panel, the win panel (which
+    /// also has "retry"), the lose panel, the home scene.</summary>
+    private static readonly string[] s_mainButtons = [RESUME, NEXT, RETRY, PLAY];
+
     public static ButtonController? m_ButtonController;
     public static bool IsTouch;
 
@@ -45,7 +49,11 @@ public sealed class ButtonController : Behaviour
 
     public override void Awake() => SingleInstance.Claim(ref m_ButtonController, this);
 
-    public override void Update() => TouchProcess();
+    public override void Update()
+    {
+        TouchProcess();
+        KeyProcess();
+    }
 
     // A level the player looks away from waits for them, as the pause button would make it.
     public override void OnFocusChanged(bool focused)
@@ -93,6 +101,21 @@ public sealed class ButtonController : Behaviour
             if (Pointer != null && Pointer.Name == buttonName)
                 ButtonAction(Pointer);
             buttonName = null;
+        }
+    }
+
+    /// <summary>Enter or Space presses the screen's main button as a click on it would, lock and all.</summary>
+    public void KeyProcess()
+    {
+        if (!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space))
+            return;
+        foreach (var name in s_mainButtons)
+        {
+            if (SceneObject.Find(name) is { } button)
+            {
+                ButtonAction(button);
+                return;
+            }
         }
     }
 

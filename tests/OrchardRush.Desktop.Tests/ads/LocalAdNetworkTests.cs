@@ -8,7 +8,9 @@ public class LocalAdNetworkTests
     private static readonly InputState s_release = new(false, true, true, new Vector2(100, 100), false);
     private static readonly InputState s_idle = new(false, false, false, new Vector2(100, 100), false);
 
-    private readonly LocalAdNetwork _network = new(() => throw new InvalidOperationException("Nothing is drawn here."));
+    // Unpaced, so these tests see the ads themselves; the pacing has tests of its own below.
+    private readonly LocalAdNetwork _network = new(() => throw new InvalidOperationException("Nothing is drawn here."),
+        new InterstitialPacing(playSecondsBetween: 0f, passOverFirst: false));
 
     [Fact]
     public void AnInterstitialIsNotReadyUntilItHasLoadedForAMoment()
@@ -17,7 +19,7 @@ public class LocalAdNetworkTests
         Assert.False(ad.IsLoaded());
         ad.Show();
         Assert.False(_network.InterstitialShowing);
-        _network.Advance(0.2f);
+        _network.Advance(0.2f, 0f);
         Assert.True(ad.IsLoaded());
     }
 
@@ -48,7 +50,7 @@ public class LocalAdNetworkTests
     {
         var first = LoadedInterstitial(LocalInterstitial.LoadSeconds);
         first.Show();
-        _network.Advance(LocalInterstitial.ShowSeconds + 0.01f);
+        _network.Advance(LocalInterstitial.ShowSeconds + 0.01f, 0f);
         Assert.False(_network.InterstitialShowing);
 
         var second = LoadedInterstitial(LocalInterstitial.LoadSeconds);
@@ -95,11 +97,35 @@ public class LocalAdNetworkTests
         Assert.Equal(new System.Drawing.RectangleF(x, y, width, bannerHeight), bounds);
     }
 
+    [Theory]
+    // play seconds before each level's end, and whether an ad is ready there
+    [InlineData(new[] { 200f, 10f }, new[] { false, true })] // the launch's first level never has one, however long
+    [InlineData(new[] { 130f, 130f, 130f, 130f }, new[] { false, true, false, true })] // three minutes apart at most
+    [InlineData(new[] { 60f, 60f, 61f }, new[] { false, false, true })] // the three minutes count from the launch
+    [InlineData(new[] { 90f, 90f, 179f, 1f }, new[] { false, true, false, true })]
+    public void AnInterstitialIsReadyAtMostOnceInThreeMinutesOfPlayAndNeverAtTheFirstLevelsEnd(float[] played, bool[] ready)
+    {
+        var network = new LocalAdNetwork(() => throw new InvalidOperationException("Nothing is drawn here."), new InterstitialPacing());
+        var seen = new List<bool>();
+        foreach (float seconds in played)
+        {
+            var ad = network.CreateInterstitial("unit");
+            ad.LoadAd(new AdRequest.Builder().Build());
+            network.Advance(LocalInterstitial.LoadSeconds, seconds);
+            bool shown = ad.IsLoaded();
+            seen.Add(shown);
+            if (shown)
+                ad.Show();
+            network.Advance(LocalInterstitial.ShowSeconds + 0.01f, 0f);
+        }
+        Assert.Equal(ready, seen);
+    }
+
     private LocalInterstitial LoadedInterstitial(float seconds)
     {
         var ad = (LocalInterstitial)_network.CreateInterstitial("unit");
         ad.LoadAd(new AdRequest.Builder().Build());
-        _network.Advance(seconds);
+        _network.Advance(seconds, 0f);
         return ad;
     }
 }

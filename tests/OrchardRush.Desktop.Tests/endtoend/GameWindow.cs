@@ -85,6 +85,27 @@ internal sealed class GameWindow : IDisposable
         Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y, "click", "1");
     }
 
+    /// <summary>Moves the mouse to a world point with no button held.</summary>
+    public void Hover(Vector2 world)
+    {
+        var (x, y) = ToWindow(world);
+        Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y);
+    }
+
+    /// <summary>Presses and releases a key, named as xdotool names it ("Return", "Right").</summary>
+    public void Key(string key) => Xdotool.Run(_display.Name, "key", "--window", _window, key);
+
+    /// <summary>Turns the mouse wheel over a world point, in notches; positive away from the player (X button 4).</summary>
+    public void Wheel(Vector2 world, int notches)
+    {
+        var (x, y) = ToWindow(world);
+        Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y, "click", "--repeat",
+            Math.Abs(notches).ToString(CultureInfo.InvariantCulture), notches > 0 ? "4" : "5");
+    }
+
+    /// <summary>The name of the cursor the X server shows now.</summary>
+    public string CursorName() => XCursor.Name(_display.Name);
+
     /// <summary>Presses on the first point, moves through the rest at a hand's pace and releases on the last.</summary>
     public void Drag(IReadOnlyList<Vector2> path)
     {

@@ -40,7 +40,8 @@ public class NewPlayerTests(XDisplay display)
         window.WaitForMatch(level.Board, board, "the board after resuming");
 
         window.WaitForChange(level.Board, board, "the level's end", s_restOfTheLevel);
-        // The level's end brings an interstitial ad first; a click closes it, and on the panel it hits no button.
+        // A launch's first level ends without an interstitial ad; should one come, a click closes it, and on the panel
+        // it hits no button.
         window.Click(level.PanelBlank);
         var panel = window.WaitUntilSteady(level.Board, "the end panel");
         Assert.True(GameWindow.Changed(panel, board), "the end panel does not cover the board");

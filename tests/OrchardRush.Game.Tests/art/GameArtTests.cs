@@ -9,7 +9,7 @@ public class GameArtTests
 
     private static IEnumerable<(string Name, IEnumerable<Sprite> Sprites, float Width, float Height)> ExpectedSizes(GameArt art)
     {
-        static IEnumerable<Sprite> Both(ButtonSprites b) => [b.Normal, b.Pressed];
+        static IEnumerable<Sprite> Both(ButtonSprites b) => [b.Normal, b.Pressed, b.Hover];
         yield return ("Fruit", art.Fruit, 0.62f, 0.62f);
         yield return ("FruitHeld", art.FruitHeld, 0.62f, 0.62f);
         yield return ("BoardBackdrop", [art.BoardBackdrop], 4.75f, 4.7f);
@@ -17,16 +17,20 @@ public class GameArtTests
         yield return ("HudPanel", [art.HudPanel], 7.2f, 3.9f);
         yield return ("TimeBar", [art.TimeBar], 4.4f, 0.28f);
         yield return ("WarningSign", [art.WarningSign], 0.8f, 0.8f);
-        yield return ("round buttons", new[] { art.PauseButton, art.ResumeButton, art.RetryButton, art.MenuButton, art.NextButton,
-            art.BackButton, art.RateButton, art.MoreButton }.SelectMany(Both), 0.95f, 0.95f);
+        yield return ("round buttons", new[] { art.PauseButton, art.ResumeButton, art.RetryButton, art.MenuButton, art.MapButton,
+            art.NextButton, art.BackButton, art.RateButton, art.MoreButton }.SelectMany(Both), 0.95f, 0.95f);
         yield return ("map buttons", Both(art.MapNextButton).Concat(Both(art.MapBackButton)), 0.8f, 0.8f);
         yield return ("PlayButton", Both(art.PlayButton), 2.6f, 1.05f);
-        yield return ("home switches", art.SwitchSprite.Take(4).Concat(art.SwitchSpritePressed.Take(4)), 0.95f, 0.95f);
-        yield return ("pause switches", art.SwitchSprite.Skip(4).Concat(art.SwitchSpritePressed.Skip(4)), 0.85f, 0.85f);
+        yield return ("home switches", art.SwitchSprite.Take(4).Concat(art.SwitchSpritePressed.Take(4))
+            .Concat(art.SwitchSpriteHover.Take(4)), 0.95f, 0.95f);
+        yield return ("pause switches", art.SwitchSprite.Skip(4).Concat(art.SwitchSpritePressed.Skip(4))
+            .Concat(art.SwitchSpriteHover.Skip(4)), 0.85f, 0.85f);
         yield return ("panels", [art.PausePanel, art.LosePanel, art.WinPanel], 4.8f, 5.2f);
         yield return ("stars", [art.Star, art.StarEmpty], 0.95f, 0.95f);
         yield return ("StarRating", art.StarRating, 1f, 0.34f);
-        yield return ("tiles", [art.TileLocked, art.TileUnlocked], 1.1f, 1.25f);
+        yield return ("page dots", [art.PageDot, art.PageDotShown], 0.26f, 0.26f);
+        yield return ("PageDotsPlate", [art.PageDotsPlate], 2.4f, 0.42f);
+        yield return ("tiles", [art.TileLocked, art.TileUnlocked, art.TileUnlockedHover], 1.1f, 1.25f);
         yield return ("TileDigit", art.TileDigit, 0.7f, 0.95f);
         yield return ("ScoreDigit", art.ScoreDigit, 0.24f, 0.32f);
         yield return ("ScorePenalty", [art.ScorePenalty], 0.5f, 0.32f);
@@ -139,6 +143,32 @@ public class GameArtTests
         Assert.All(art.SwitchSprite.Zip(art.SwitchSpritePressed), p => Assert.True(Brightness(p.Second) < Brightness(p.First) - 0.03f));
     }
 
+    // Raised: the lit face stands higher, so more of the top rows are covered and the glyph sits higher.
+    [Fact]
+    public void HoveredButtonsAreBrighterAndRaised()
+    {
+        var art = PaintedArt.At(PaintedArt.Small);
+        var looks = new[] { art.PauseButton, art.ResumeButton, art.RetryButton, art.MenuButton, art.MapButton, art.NextButton,
+            art.BackButton, art.MapNextButton, art.MapBackButton, art.PlayButton, art.RateButton, art.MoreButton }
+            .Concat(art.SwitchSprite.Select((normal, i) => new ButtonSprites(normal, art.SwitchSpritePressed[i], art.SwitchSpriteHover[i])))
+            .Append(new ButtonSprites(art.TileUnlocked, art.TileUnlocked, art.TileUnlockedHover));
+        Assert.All(looks, look =>
+        {
+            Assert.True(Brightness(look.Hover) > Brightness(look.Normal) + 0.01f, "not brighter");
+            Assert.True(TopRow(look.Hover) < TopRow(look.Normal), "not raised");
+        });
+    }
+
+    // The open tile is pale cream: most of a numeral's ink must be far darker than it.
+    [Fact]
+    public void TileDigitsStandOutFromTheOpenTile()
+    {
+        var art = PaintedArt.At(PaintedArt.Small);
+        var tile = new SpritePixels(art.TileUnlocked);
+        float face = tile.Luminance(tile.Width / 2, tile.Height / 3);
+        Assert.All(art.TileDigit, digit => Assert.True(face - MedianInk(new SpritePixels(digit)) > 0.4f));
+    }
+
     [Theory]
     [InlineData(PaintedArt.Small)]
     [InlineData(PaintedArt.Large)]
@@ -163,6 +193,33 @@ public class GameArtTests
             for (int x = 0; x < 96; x++)
                 white += corner.Luminance(x, y) > 0.97f ? 1 : 0;
         Assert.InRange(white, 300, 96 * 96 / 4);
+    }
+
+    private static float Brightness(Sprite s)
+    {
+        var pixels = new SpritePixels(s);
+        return pixels.MeanOverOpaque(pixels.Luminance);
+    }
+
+    private static int TopRow(Sprite s)
+    {
+        var p = new SpritePixels(s);
+        for (int y = 0; y < p.Height; y++)
+            for (int x = 0; x < p.Width; x++)
+                if (p.Alpha(x, y) == 255)
+                    return y;
+        return p.Height;
+    }
+
+    private static float MedianInk(SpritePixels p)
+    {
+        var ink = new List<float>();
+        for (int y = 0; y < p.Height; y++)
+            for (int x = 0; x < p.Width; x++)
+                if (p.Alpha(x, y) == 255)
+                    ink.Add(p.Luminance(x, y));
+        ink.Sort();
+        return ink[ink.Count / 2];
     }
 
     private static bool HasOpaquePixel(SpritePixels p)

@@ -78,6 +78,23 @@ public class WinUITests
         Assert.Equal(2, session.Game.PlayedEffects.Count(clip => clip == 14));
     }
 
+    // The host pauses the runtime while an interstitial covers the game, so the stars come in after it has gone.
+    [Fact]
+    public void WhileTheGameIsPausedUnderAnAdTheStarsWait()
+    {
+        using var session = GameSession.Start().OpenLevel(1);
+        session.FinishLevel(1500 + 3000);
+        session.Game.Runtime.Paused = true;
+        session.Frames(300);
+        var stars = session.Object("WinPanel").GetComponent<WinUI>()!.star;
+        Assert.All(stars, star => Assert.False(star.ActiveSelf));
+        session.Game.Runtime.Paused = false;
+        session.Game.Run(1.2f - 2 * Frame);
+        Assert.False(stars[0].ActiveSelf);
+        session.Game.Run(4 * Frame);
+        Assert.True(stars[0].ActiveSelf);
+    }
+
     private static string Text(GameSession session, string name) =>
         session.Object(name).GetComponent<TextMesh>()!.Text;
 }

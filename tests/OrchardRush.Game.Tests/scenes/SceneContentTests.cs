@@ -76,4 +76,25 @@ public class SceneContentTests
             Assert.Equal(name, ButtonController.TouchChecker(new Vector3(screen, 0f))!.Name);
         }
     }
+
+    // The pause panel offers the level again beside resume; the way to the map shows a map, the map's way home a house.
+    [Fact]
+    public void ThePausePanelHasRetryBesideResumeAndTheWayToTheMapShowsAMap()
+    {
+        using var session = GameSession.Start().OpenLevel(1);
+        var art = SceneArt.Current;
+        var panel = session.Object("PausePanel").Transform;
+        var row = Enumerable.Range(0, panel.ChildCount).Select(panel.GetChild)
+            .Where(child => child.SceneObject.GetComponent<Collider2D>() != null).OrderBy(child => child.LocalPosition.X)
+            .Select(child => child.SceneObject.Name).Where(name => name is not (ButtonController.SOUND_PLAY or ButtonController.MUSIC_PLAY));
+        Assert.Equal([ButtonController.RESUME, ButtonController.RETRY, ButtonController.MENU], row);
+        foreach (var name in (string[])["PausePanel", "LosePanel", "WinPanel"])
+        {
+            var menu = session.Game.Runtime.ObjectsNamed(ButtonController.MENU)
+                .Single(button => button.Transform.Parent!.SceneObject.Name == name);
+            Assert.Same(art.MapButton.Normal, menu.GetComponent<SpriteRenderer>()!.Sprite);
+        }
+        session.Open(SceneNames.Maps);
+        Assert.Same(art.MenuButton.Normal, session.Game.Find(ButtonController.BACK)!.GetComponent<SpriteRenderer>()!.Sprite);
+    }
 }

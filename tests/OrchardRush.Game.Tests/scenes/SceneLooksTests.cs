@@ -1,5 +1,6 @@
 using OrchardRush.Art;
 using OrchardRush.Effects;
+using OrchardRush.LevelMap;
 using OrchardRush.Progress;
 using OrchardRush.SceneContent;
 using OrchardRush.Screens;
@@ -103,5 +104,101 @@ public class SceneLooksTests
         session.Frames(1);
         session.PressBack();
         Assert.Same(SceneArt.Current.ResumeButton.Normal, resume.GetComponent<SpriteRenderer>()!.Sprite);
+    }
+
+    [Fact]
+    public void AButtonUnderAMouseIsRaisedUntilThePointerLeavesIt()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Home);
+        var art = SceneArt.Current;
+        var rate = session.Game.Find(ButtonController.RATE)!.GetComponent<SpriteRenderer>()!;
+        session.Game.PointerHover(session.WorldOf(ButtonController.RATE));
+        session.Frames(1);
+        Assert.Same(art.RateButton.Hover, rate.Sprite);
+        session.Game.PointerHover(new Vector2(0f, -3f));
+        session.Frames(1);
+        Assert.Same(art.RateButton.Normal, rate.Sprite);
+        session.Game.PointerHover(session.WorldOf(ButtonController.RATE));
+        session.Game.PointerLeave();
+        session.Frames(2);
+        Assert.Same(art.RateButton.Normal, rate.Sprite);
+    }
+
+    // A press carried onto a button from elsewhere does not light it, and one dragged off it lets it go.
+    [Fact]
+    public void OnlyTheHeldButtonUnderThePointerIsPressedAndNoneIsRaisedWhileAPointerIsHeld()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Home);
+        var art = SceneArt.Current;
+        var rate = session.Game.Find(ButtonController.RATE)!.GetComponent<SpriteRenderer>()!;
+        var more = session.Game.Find(ButtonController.MORE)!.GetComponent<SpriteRenderer>()!;
+        session.Game.PointerHover(session.WorldOf(ButtonController.RATE));
+        session.Game.PointerDown(session.WorldOf(ButtonController.RATE));
+        session.Frames(2);
+        Assert.Same(art.RateButton.Pressed, rate.Sprite);
+        session.Game.PointerMove(session.WorldOf(ButtonController.MORE));
+        session.Frames(1);
+        Assert.Same(art.RateButton.Normal, rate.Sprite);
+        Assert.Same(art.MoreButton.Normal, more.Sprite);
+        session.Game.PointerMove(session.WorldOf(ButtonController.RATE));
+        session.Frames(1);
+        Assert.Same(art.RateButton.Pressed, rate.Sprite);
+    }
+
+    [Fact]
+    public void AnOpenTileIsRaisedUnderTheMouseAndALockedOneNot()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Maps);
+        var art = SceneArt.Current;
+        var tiles = session.Game.Runtime.ObjectsNamed(GroupMoveControl.TileName).Take(2).ToArray();
+        foreach (var tile in tiles)
+        {
+            var at = tile.Transform.Position;
+            session.Game.PointerHover(new Vector2(at.X, at.Y));
+            session.Frames(1);
+        }
+        Assert.Same(art.TileUnlocked, tiles[0].GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Same(art.TileLocked, tiles[1].GetComponent<SpriteRenderer>()!.Sprite);
+        var first = tiles[0].Transform.Position;
+        session.Game.PointerHover(new Vector2(first.X, first.Y));
+        session.Frames(1);
+        Assert.Same(art.TileUnlockedHover, tiles[0].GetComponent<SpriteRenderer>()!.Sprite);
+    }
+
+    [Theory]
+    // the scene, the point under the mouse (an object's name, or a world point), whether the host shows the hand
+    [InlineData(SceneNames.Home, ButtonController.PLAY, true)]
+    [InlineData(SceneNames.Home, ButtonController.SOUND, true)]
+    [InlineData(SceneNames.Home, "0,-3", false)] // the orchard
+    [InlineData(SceneNames.Maps, GroupMoveControl.NextButton, true)]
+    [InlineData(SceneNames.Maps, "first tile", true)]
+    [InlineData(SceneNames.Maps, "second tile", false)] // locked
+    [InlineData(SceneNames.Play, ButtonController.PAUSE, true)]
+    [InlineData(SceneNames.Play, "0,-1.5", false)] // a fruit on the board
+    public void TheHandShowsOverWhatTakesAPress(string scene, string under, bool hand)
+    {
+        using var session = GameSession.Start();
+        if (scene == SceneNames.Play)
+            session.OpenLevel(1);
+        else
+            session.Open(scene);
+        session.Game.PointerHover(PointOf(session, under));
+        session.Frames(1);
+        Assert.Equal(hand, session.Game.PointerOverPressable);
+    }
+
+    private static Vector2 PointOf(GameSession session, string under)
+    {
+        if (under.EndsWith(" tile", StringComparison.Ordinal))
+        {
+            var tile = session.Game.Runtime.ObjectsNamed(GroupMoveControl.TileName).ElementAt(under.StartsWith("first") ? 0 : 1);
+            return new Vector2(tile.Transform.Position.X, tile.Transform.Position.Y);
+        }
+        if (under.Contains(','))
+        {
+            var xy = under.Split(',').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            return new Vector2(xy[0], xy[1]);
+        }
+        return session.WorldOf(under);
     }
 }

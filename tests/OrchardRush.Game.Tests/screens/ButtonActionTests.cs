@@ -159,4 +159,17 @@ public class ButtonActionTests
         Assert.Equal(SceneNames.Play, session.Game.ActiveScene);
         Assert.Equal((1, 0), (PlayerInfo.MapPlayer.Level, PlayerInfo.Info.Score));
     }
+
+    [Fact]
+    public void RetryOnThePausePanelStartsTheLevelAgain()
+    {
+        using var session = GameSession.Start().OpenLevel(3);
+        PlayerInfo.Info.Score = 700;
+        session.PressBack();
+        session.Tap(ButtonController.RETRY);
+        session.Game.Run(Wait + 2 * Frame);
+        Assert.Equal(SceneNames.Play, session.Game.ActiveScene);
+        Assert.Equal((3, 0, Timer.Playing), (PlayerInfo.MapPlayer.Level, PlayerInfo.Info.Score, Timer.GameState));
+        Assert.Null(session.Game.Find("PausePanel"));
+    }
 }

@@ -1,4 +1,5 @@
 using OrchardRush.LevelMap;
+using OrchardRush.SceneContent;
 using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;
@@ -74,6 +75,43 @@ public class InputLockTests
         session.Game.PointerUp(at);
         session.Game.Run(0.5f);
         Assert.Equal(SceneNames.Play, session.Game.ActiveScene);
+    }
+
+    // The lock keeps every look as it is: no pressed art for a press it ignores, no raised art under the mouse.
+    [Fact]
+    public void DuringTheLockNoTableButtonChangesItsLookOrShowsTheHand()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Home);
+        var art = SceneArt.Current;
+        var rate = session.Game.Find(ButtonController.RATE)!.GetComponent<SpriteRenderer>()!;
+        var more = session.Game.Find(ButtonController.MORE)!.GetComponent<SpriteRenderer>()!;
+        ButtonController.IsTouch = true;
+        session.Game.PointerHover(session.WorldOf(ButtonController.MORE));
+        session.Frames(1);
+        Assert.Same(art.MoreButton.Normal, more.Sprite);
+        Assert.False(session.Game.PointerOverPressable);
+        session.Game.PointerDown(session.WorldOf(ButtonController.RATE));
+        session.Frames(1);
+        Assert.Same(art.RateButton.Normal, rate.Sprite);
+        Assert.False(session.Game.Find(ButtonController.RATE)!.GetComponent<Animation>()!.IsPlaying);
+
+        session.Game.PointerUp(session.WorldOf(ButtonController.RATE));
+        session.Frames(1);
+        ButtonController.IsTouch = false;
+        session.Frames(1);
+        Assert.Same(art.RateButton.Hover, rate.Sprite);
+        Assert.True(session.Game.PointerOverPressable);
+    }
+
+    // The page buttons turn pages whatever the lock says, so the hand stays over them.
+    [Fact]
+    public void DuringTheLockThePageButtonsStillShowTheHand()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Maps);
+        ButtonController.IsTouch = true;
+        session.Game.PointerHover(session.WorldOf(GroupMoveControl.NextButton));
+        session.Frames(1);
+        Assert.True(session.Game.PointerOverPressable);
     }
 
     private static void OpenScreenOf(GameSession session, string button)

@@ -72,4 +72,63 @@ public class SplashTests
         session.Open(SceneNames.Home);
         Assert.Equal(Fading.TowardClear, fading.fadeDir);
     }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("key")]
+    public void AClickOrAKeyOnTheSplashStartsItsFadeAtOnce(string input)
+    {
+        using var session = GameSession.Start();
+        var fading = session.Game.Find(loadingwait.FadeObject)!.GetComponent<Fading>()!;
+        session.Game.Run(1f);
+        if (input == "click")
+        {
+            session.Game.PointerDown(Vector2.Zero);
+            session.Game.PointerUp(Vector2.Zero);
+        }
+        else
+        {
+            session.Game.PressKey(Key.Space);
+        }
+        session.Frames(1);
+        Assert.Equal(Fading.TowardOpaque, fading.fadeDir);
+        double fadeBegan = Time.Now;
+        while (session.Game.ActiveScene == SceneNames.Splash)
+            session.Frames(1);
+        Assert.InRange(Time.Now - fadeBegan, fading.fadeSpeed, fading.fadeSpeed + 2 * Frame);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Home)]
+    [InlineData(SceneNames.Maps)]
+    [InlineData(SceneNames.Play)]
+    public void HomeMapAndPlayFadeInFromTheOverlay(string scene)
+    {
+        using var session = GameSession.Start();
+        if (scene == SceneNames.Play)
+            session.OpenLevel(1);
+        else
+            session.Open(scene);
+        var fading = session.Game.Find(loadingwait.FadeObject)!.GetComponent<Fading>()!;
+        Assert.True(fading.alpha > 0.9f);
+        Assert.Equal(Fading.TowardClear, fading.fadeDir);
+        session.Game.Run(0.5f);
+        Assert.Equal(0f, fading.alpha);
+    }
+
+    // The overlay is only drawn: the scene under it takes a press in the very frame it opens.
+    [Fact]
+    public void AFadingInSceneTakesPressesFromItsFirstFrame()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Home);
+        var play = session.WorldOf(ButtonController.PLAY);
+        session.Game.LoadScene(SceneNames.Home);
+        session.Game.PointerDown(play);
+        session.Frames(1);
+        Assert.True(session.Game.Find(loadingwait.FadeObject)!.GetComponent<Fading>()!.alpha > 0.9f);
+        session.Game.PointerUp(play);
+        session.Frames(1);
+        Assert.True(ButtonController.IsTouch);
+    }
 }
+

@@ -6,12 +6,16 @@ namespace OrchardRush.Art;
 internal static class ArtCatalogue
 {
     public const string PressedSuffix = ".Pressed";
+    public const string HoverSuffix = ".Hover";
     public const float RoundButtonSize = 0.95f;
     public const float MapButtonSize = 0.8f;
     public const float PauseSwitchSize = 0.85f;
     public const float PlayWidth = 2.6f;
     public const float PlayHeight = 1.05f;
     public const float StarSize = 0.95f;
+    public const float PageDotSize = 0.26f;
+    public const float PageDotsPlateWidth = 2.4f;
+    public const float PageDotsPlateHeight = 0.42f;
     public const float RatingWidth = 1f;
     public const float RatingHeight = 0.34f;
     public const float TileDigitWidth = 0.7f;
@@ -68,15 +72,16 @@ internal static class ArtCatalogue
         Round(pieces, "ResumeButton", RoundButtonSize, ButtonColors.Green, Icons.Play);
         Round(pieces, "RetryButton", RoundButtonSize, ButtonColors.Orange, Icons.Retry);
         Round(pieces, "MenuButton", RoundButtonSize, ButtonColors.Teal, Icons.Home);
+        Round(pieces, "MapButton", RoundButtonSize, ButtonColors.Teal, Icons.Map);
         Round(pieces, "NextButton", RoundButtonSize, ButtonColors.Green, Icons.ArrowRight);
         Round(pieces, "BackButton", RoundButtonSize, ButtonColors.Orange, Icons.ArrowLeft);
         Round(pieces, "MapNextButton", MapButtonSize, ButtonColors.Green, Icons.ChevronRight);
         Round(pieces, "MapBackButton", MapButtonSize, ButtonColors.Green, Icons.ChevronLeft);
         Round(pieces, "RateButton", RoundButtonSize, ButtonColors.Gold, Icons.Star);
         Round(pieces, "MoreButton", RoundButtonSize, ButtonColors.Purple, Icons.FourDots);
-        foreach (bool pressed in new[] { false, true })
-            pieces.Add(new ArtPiece("PlayButton" + (pressed ? PressedSuffix : ""), PlayWidth, PlayHeight,
-                c => ButtonPainter.Pill(c, PlayWidth, PlayHeight, ButtonColors.Green, "Play", pressed)));
+        foreach (var pose in Poses)
+            pieces.Add(new ArtPiece("PlayButton" + Suffix(pose), PlayWidth, PlayHeight,
+                c => ButtonPainter.Pill(c, PlayWidth, PlayHeight, ButtonColors.Green, "Play", pose)));
 
         // Order: home effects on/off, home music on/off, then the same four for the pause panel.
         int index = 0;
@@ -87,9 +92,9 @@ internal static class ArtCatalogue
                 foreach (bool off in new[] { false, true })
                 {
                     var colors = off ? ButtonColors.Grey : ButtonColors.Teal;
-                    foreach (bool pressed in new[] { false, true })
-                        pieces.Add(new ArtPiece(Indexed(pressed ? "SwitchSpritePressed" : "SwitchSprite", index), size, size,
-                            c => ButtonPainter.Round(c, size, colors, icon, pressed, off)));
+                    foreach (var pose in Poses)
+                        pieces.Add(new ArtPiece(Indexed("SwitchSprite" + SwitchSuffix(pose), index), size, size,
+                            c => ButtonPainter.Round(c, size, colors, icon, pose, off)));
                     index++;
                 }
             }
@@ -98,9 +103,20 @@ internal static class ArtCatalogue
 
     private static void Round(List<ArtPiece> pieces, string name, float size, ButtonColors colors, Func<float, SKPath> icon)
     {
-        pieces.Add(new ArtPiece(name, size, size, c => ButtonPainter.Round(c, size, colors, icon, pressed: false)));
-        pieces.Add(new ArtPiece(name + PressedSuffix, size, size, c => ButtonPainter.Round(c, size, colors, icon, pressed: true)));
+        foreach (var pose in Poses)
+            pieces.Add(new ArtPiece(name + Suffix(pose), size, size, c => ButtonPainter.Round(c, size, colors, icon, pose)));
     }
+
+    private static ButtonPose[] Poses => [ButtonPose.Normal, ButtonPose.Pressed, ButtonPose.Hover];
+
+    private static string Suffix(ButtonPose pose) => pose switch
+    {
+        ButtonPose.Pressed => PressedSuffix,
+        ButtonPose.Hover => HoverSuffix,
+        _ => "",
+    };
+
+    private static string SwitchSuffix(ButtonPose pose) => pose == ButtonPose.Normal ? "" : pose.ToString();
 
     private static void Panels(List<ArtPiece> pieces)
     {
@@ -114,8 +130,13 @@ internal static class ArtCatalogue
             int filled = stars;
             pieces.Add(new ArtPiece(Indexed("StarRating", stars), RatingWidth, RatingHeight, c => StarPainter.Rating(c, filled)));
         }
+        pieces.Add(new ArtPiece("PageDot", PageDotSize, PageDotSize, c => ScreenPainter.PageDot(c, PageDotSize, shown: false)));
+        pieces.Add(new ArtPiece("PageDotShown", PageDotSize, PageDotSize, c => ScreenPainter.PageDot(c, PageDotSize, shown: true)));
+        pieces.Add(new ArtPiece("PageDotsPlate", PageDotsPlateWidth, PageDotsPlateHeight,
+            c => ScreenPainter.PageDotsPlate(c, PageDotsPlateWidth, PageDotsPlateHeight)));
         pieces.Add(new ArtPiece("TileLocked", TilePainter.Width, TilePainter.Height, TilePainter.Locked));
-        pieces.Add(new ArtPiece("TileUnlocked", TilePainter.Width, TilePainter.Height, TilePainter.Unlocked));
+        pieces.Add(new ArtPiece("TileUnlocked", TilePainter.Width, TilePainter.Height, c => TilePainter.Unlocked(c, ButtonPose.Normal)));
+        pieces.Add(new ArtPiece("TileUnlockedHover", TilePainter.Width, TilePainter.Height, c => TilePainter.Unlocked(c, ButtonPose.Hover)));
         pieces.Add(new ArtPiece("NoticeStrip", NoticePainter.Width, NoticePainter.Height, NoticePainter.Strip));
     }
 

@@ -27,28 +27,34 @@ public sealed class GameArt
         HudPanel = One("HudPanel");
         TimeBar = One("TimeBar");
         WarningSign = One("WarningSign");
-        PauseButton = Pair("PauseButton");
-        ResumeButton = Pair("ResumeButton");
-        RetryButton = Pair("RetryButton");
-        MenuButton = Pair("MenuButton");
-        NextButton = Pair("NextButton");
-        BackButton = Pair("BackButton");
-        MapNextButton = Pair("MapNextButton");
-        MapBackButton = Pair("MapBackButton");
-        PlayButton = Pair("PlayButton");
-        RateButton = Pair("RateButton");
-        MoreButton = Pair("MoreButton");
+        PauseButton = Looks("PauseButton");
+        ResumeButton = Looks("ResumeButton");
+        RetryButton = Looks("RetryButton");
+        MenuButton = Looks("MenuButton");
+        MapButton = Looks("MapButton");
+        NextButton = Looks("NextButton");
+        BackButton = Looks("BackButton");
+        MapNextButton = Looks("MapNextButton");
+        MapBackButton = Looks("MapBackButton");
+        PlayButton = Looks("PlayButton");
+        RateButton = Looks("RateButton");
+        MoreButton = Looks("MoreButton");
         SwitchSprite = Many("SwitchSprite", SwitchCount);
         SwitchSpritePressed = Many("SwitchSpritePressed", SwitchCount);
+        SwitchSpriteHover = Many("SwitchSpriteHover", SwitchCount);
         PausePanel = One("PausePanel");
         LosePanel = One("LosePanel");
         WinPanel = One("WinPanel");
         Star = One("Star");
         StarEmpty = One("StarEmpty");
         StarRating = Many("StarRating", RatingCount);
+        PageDot = One("PageDot");
+        PageDotShown = One("PageDotShown");
+        PageDotsPlate = One("PageDotsPlate");
         TileLocked = One("TileLocked");
         TileUnlocked = One("TileUnlocked");
         NoticeStrip = One("NoticeStrip");
+        TileUnlockedHover = One("TileUnlockedHover");
         TileDigit = Many("TileDigit", DigitCount);
         ScoreDigit = Many("ScoreDigit", DigitCount);
         ScorePenalty = One("ScorePenalty");
@@ -111,6 +117,9 @@ public sealed class GameArt
     /// <summary>Round menu (home) button, 0.95.</summary>
     public ButtonSprites MenuButton { get; }
 
+    /// <summary>Round level-map (folded map) button, 0.95.</summary>
+    public ButtonSprites MapButton { get; }
+
     /// <summary>Round next (arrow right) button, 0.95.</summary>
     public ButtonSprites NextButton { get; }
 
@@ -138,6 +147,9 @@ public sealed class GameArt
     /// <summary>The pressed look of each of <see cref="SwitchSprite"/>, same order and sizes.</summary>
     public IReadOnlyList<Sprite> SwitchSpritePressed { get; }
 
+    /// <summary>The look under the pointer of each of <see cref="SwitchSprite"/>, same order and sizes.</summary>
+    public IReadOnlyList<Sprite> SwitchSpriteHover { get; }
+
     /// <summary>The "Paused" panel, 4.8 × 5.2, buttons row free near the bottom.</summary>
     public Sprite PausePanel { get; }
 
@@ -156,6 +168,15 @@ public sealed class GameArt
     /// <summary>Tile rating strips with 0..3 gold stars, 1.0 × 0.34.</summary>
     public IReadOnlyList<Sprite> StarRating { get; }
 
+    /// <summary>A dot of the map's page indicator for a page not shown, a hollow ring, 0.26.</summary>
+    public Sprite PageDot { get; }
+
+    /// <summary>The dot of the page shown, a gold bead, 0.26.</summary>
+    public Sprite PageDotShown { get; }
+
+    /// <summary>A cream capsule behind the page dots, 2.4 × 0.42; scaled across to the row it holds.</summary>
+    public Sprite PageDotsPlate { get; }
+
     /// <summary>A locked level tile with a padlock, 1.1 × 1.25.</summary>
     public Sprite TileLocked { get; }
 
@@ -164,6 +185,9 @@ public sealed class GameArt
 
     /// <summary>The dark strip behind a notice at the top of the screen, 5.4 × 0.36.</summary>
     public Sprite NoticeStrip { get; }
+
+    /// <summary><see cref="TileUnlocked"/> under the pointer: lit, its face a little higher.</summary>
+    public Sprite TileUnlockedHover { get; }
 
     /// <summary>Tile digits 0..9, 0.7 × 0.95, painted for display at <see cref="ArtLayout.TileDigitScale"/>.</summary>
     public IReadOnlyList<Sprite> TileDigit { get; }
@@ -243,7 +267,8 @@ public sealed class GameArt
 
     private Sprite One(string name) => _sprites[name];
 
-    private ButtonSprites Pair(string name) => new(_sprites[name], _sprites[name + ArtCatalogue.PressedSuffix]);
+    private ButtonSprites Looks(string name) =>
+        new(_sprites[name], _sprites[name + ArtCatalogue.PressedSuffix], _sprites[name + ArtCatalogue.HoverSuffix]);
 
     private Sprite[] Many(string name, int count) =>
         Enumerable.Range(0, count).Select(i => _sprites[ArtCatalogue.Indexed(name, i)]).ToArray();

@@ -62,10 +62,21 @@ internal static class AdPainter
         canvas.Save();
         canvas.Translate(0f, 3.0f);
         canvas.Scale(1.2f);
-        ButtonPainter.Pill(canvas, 2.6f, 1.05f, ButtonColors.Green, "Play now", pressed: false);
+        ButtonPainter.Pill(canvas, 2.6f, 1.05f, ButtonColors.Green, "Play now", ButtonPose.Normal);
         canvas.Restore();
         canvas.Restore();
         Close(canvas, InterstitialWidth / 2f - CloseArea / 2f, -InterstitialHeight / 2f + CloseArea / 2f);
+        Label(canvas, -InterstitialWidth / 2f + CloseArea / 2f, -InterstitialHeight / 2f + CloseArea / 2f);
+    }
+
+    // Says plainly that this is an ad, across from the close cross.
+    private static void Label(SKCanvas canvas, float cx, float cy)
+    {
+        using var badge = Shapes.RoundRect(cx, cy, 64f, 40f, 10f);
+        Ink.Soft(canvas, badge, SKColors.Black.WithAlpha(90), 4f, 0f, 3f);
+        Ink.Fill(canvas, badge, new SKColor(0xFF, 0xD2, 0x3C));
+        Ink.Stroke(canvas, badge, new SKColor(0x6A, 0x40, 0x06), 3f);
+        Lettering.Draw(canvas, "Ad", cx, cy, 26f, TextStyle.Plain(new SKColor(0x4A, 0x2A, 0x04)));
     }
 
     private static void Chain(SKCanvas canvas)

@@ -8,6 +8,7 @@ internal static class ButtonPainter
     private const float RadiusFraction = 0.42f;
     private const float DepthFraction = 0.045f;
     private const float PressedDepthFraction = 0.018f;
+    private const float HoverRaiseFraction = 0.022f;
     private const float PressedShrink = 0.95f;
     private const float IconFraction = 0.46f;
     private const float EdgeFraction = 0.028f;
@@ -15,20 +16,20 @@ internal static class ButtonPainter
 
     private static readonly SKColor s_strike = new(0xF0, 0x3A, 0x3A);
 
-    public static void Round(SKCanvas canvas, float diameter, ButtonColors colors, Func<float, SKPath> icon, bool pressed, bool struck = false)
+    public static void Round(SKCanvas canvas, float diameter, ButtonColors colors, Func<float, SKPath> icon, ButtonPose pose, bool struck = false)
     {
-        float r = diameter * RadiusFraction * (pressed ? PressedShrink : 1f);
-        using var face = Shapes.Circle(0f, 0f, r);
-        Body(canvas, face, diameter, colors, pressed, out float lift);
-        using var glyph = icon(diameter * IconFraction * (pressed ? PressedShrink : 1f));
+        float shrink = Shrink(pose);
+        using var face = Shapes.Circle(0f, 0f, diameter * RadiusFraction * shrink);
+        Body(canvas, face, diameter, colors, pose, out float lift);
+        using var glyph = icon(diameter * IconFraction * shrink);
         Glyph(canvas, glyph, diameter, colors, lift, struck);
     }
 
-    public static void Pill(SKCanvas canvas, float width, float height, ButtonColors colors, string word, bool pressed)
+    public static void Pill(SKCanvas canvas, float width, float height, ButtonColors colors, string word, ButtonPose pose)
     {
-        float shrink = pressed ? PressedShrink : 1f;
+        float shrink = Shrink(pose);
         using var face = Shapes.Capsule(0f, 0f, (width - height * 0.12f) * shrink, height * 0.84f * shrink);
-        Body(canvas, face, height, colors, pressed, out float lift);
+        Body(canvas, face, height, colors, pose, out float lift);
         canvas.Save();
         canvas.Translate(0f, -lift);
         var style = new TextStyle(SKColors.White, new SKColor(0xFF, 0xF6, 0xD8), colors.Edge, 0.09f, colors.Edge.WithAlpha(150), 0.07f);
@@ -36,18 +37,27 @@ internal static class ButtonPainter
         canvas.Restore();
     }
 
-    /// <summary>Paints base, face, edge and sheen; <paramref name="lift"/> is how far the face sits above centre.</summary>
-    private static void Body(SKCanvas canvas, SKPath face, float size, ButtonColors colors, bool pressed, out float lift)
+    private static float Shrink(ButtonPose pose) => pose == ButtonPose.Pressed ? PressedShrink : 1f;
+
+    /// <summary>Paints base, face, edge and sheen; <paramref name="lift"/> is how far the face sits above centre. A
+    /// pressed face sits low on a thin base, a hovered one lit and high on a deep one.</summary>
+    private static void Body(SKCanvas canvas, SKPath face, float size, ButtonColors colors, ButtonPose pose, out float lift)
     {
-        if (pressed)
-            colors = colors.Pressed();
-        float depth = size * (pressed ? PressedDepthFraction : DepthFraction);
-        lift = depth / 2f;
+        colors = pose switch
+        {
+            ButtonPose.Pressed => colors.Pressed(),
+            ButtonPose.Hover => colors.Lit(),
+            _ => colors,
+        };
+        float depth = size * (pose == ButtonPose.Pressed ? PressedDepthFraction : DepthFraction);
+        // A raised face leaves its base and shadow where they were, so it stays inside the same picture.
+        float baseDrop = depth / 2f;
+        lift = baseDrop + (pose == ButtonPose.Hover ? size * HoverRaiseFraction : 0f);
         var bounds = face.Bounds;
 
         Ink.Soft(canvas, face, Palette.Shadow, size * ShadowBlurFraction, 0f, depth + size * 0.006f);
         canvas.Save();
-        canvas.Translate(0f, lift);
+        canvas.Translate(0f, baseDrop);
         Ink.Fill(canvas, face, Ink.Vertical(bounds.Top, bounds.Bottom, colors.Mid, colors.Dark));
         Ink.Stroke(canvas, face, colors.Edge, size * EdgeFraction);
         canvas.Restore();

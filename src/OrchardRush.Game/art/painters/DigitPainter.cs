@@ -9,8 +9,9 @@ internal static class DigitPainter
 
     private static readonly string[] s_numerals = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
-    private static readonly TextStyle s_tile = new(SKColors.White, new SKColor(0xFF, 0xEC, 0xC4),
-        new SKColor(0x8A, 0x44, 0x14), 0.075f, new SKColor(0x8A, 0x44, 0x14, 0x90), 0.07f)
+    // Dark numerals in a light rim: the open tile is pale cream, so light numerals would sink into it.
+    private static readonly TextStyle s_tile = new(new SKColor(0xB8, 0x4E, 0x0E), new SKColor(0x7A, 0x30, 0x08),
+        new SKColor(0xFF, 0xFB, 0xEE), 0.06f, new SKColor(0x9A, 0x56, 0x16, 0x70), 0.06f)
     { Weight = 0.07f };
 
     private static readonly TextStyle s_score = new(SKColors.White, new SKColor(0xFF, 0xF4, 0xC8),

@@ -41,6 +41,27 @@ internal static class Icons
         return house.Op(door, SKPathOp.Difference) ?? new SKPath();
     }
 
+    /// <summary>A map folded in three panels, with a pin hole marking a place on the middle one.</summary>
+    public static SKPath Map(float s)
+    {
+        float gap = 0.035f * s;
+        float[] xs = [-0.44f * s, -0.15f * s, 0.15f * s, 0.44f * s];
+        float[] tops = [-0.3f * s, -0.38f * s, -0.3f * s, -0.38f * s];
+        var panels = new SKPath[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float left = xs[i] + (i > 0 ? gap : 0f), right = xs[i + 1] - (i < 2 ? gap : 0f);
+            float topLeft = tops[i], topRight = tops[i + 1];
+            panels[i] = Shapes.Rounded(Shapes.Polygon(new(left, topLeft), new(right, topRight),
+                new(right, topRight + 0.68f * s), new(left, topLeft + 0.68f * s)), 0.035f * s);
+        }
+        using var sheet = Shapes.Union(panels);
+        foreach (var panel in panels)
+            panel.Dispose();
+        using var pin = Shapes.Circle(0f, -0.04f * s, 0.085f * s);
+        return sheet.Op(pin, SKPathOp.Difference) ?? new SKPath();
+    }
+
     public static SKPath ArrowRight(float s)
     {
         using var shaft = Shapes.RoundRect(new SKRect(-0.4f * s, -0.11f * s, 0.1f * s, 0.11f * s), 0.08f * s);

@@ -74,6 +74,31 @@ internal static class ScreenPainter
             Sprig(canvas, x, y, flip);
     }
 
+    /// <summary>A page dot of the map's indicator: the page shown is a gold bead, the others hollow rings.</summary>
+    public static void PageDot(SKCanvas canvas, float size, bool shown)
+    {
+        float r = size * 0.36f;
+        using var dot = Shapes.Circle(0f, 0f, r);
+        Ink.Soft(canvas, dot, Palette.Shadow, size * 0.03f, 0f, size * 0.05f);
+        if (shown)
+        {
+            Ink.Fill(canvas, dot, Ink.Vertical(-r, r, Palette.GoldLight, Palette.GoldDark));
+            Ink.Stroke(canvas, dot, new SKColor(0x8A, 0x50, 0x06), size * 0.08f);
+            return;
+        }
+        Ink.Fill(canvas, dot, SKColors.White.WithAlpha(200));
+        Ink.Stroke(canvas, dot, new SKColor(0x9A, 0x6A, 0x3A), size * 0.08f);
+    }
+
+    /// <summary>The soft cream plate the page dots sit on, so they read against the grass.</summary>
+    public static void PageDotsPlate(SKCanvas canvas, float width, float height)
+    {
+        using var plate = Shapes.Capsule(0f, 0f, width * 0.9f, height * 0.7f);
+        Ink.Soft(canvas, plate, Palette.Shadow, height * 0.03f, 0f, height * 0.04f);
+        Ink.Fill(canvas, plate, new SKColor(0xFF, 0xF8, 0xE6));
+        Ink.Stroke(canvas, plate, new SKColor(0xC8, 0x9A, 0x5A, 0xB0), height * 0.05f);
+    }
+
     private static void Sprig(SKCanvas canvas, float x, float y, float flip)
     {
         canvas.Save();

@@ -15,5 +15,10 @@ internal sealed record ButtonColors(SKColor Light, SKColor Mid, SKColor Dark, SK
     /// <summary>The same button pushed in: every tone a step darker.</summary>
     public ButtonColors Pressed() => new(Darker(Light), Darker(Mid), Darker(Dark), Edge);
 
+    /// <summary>The same button under the pointer: every tone a step lighter.</summary>
+    public ButtonColors Lit() => new(Lighter(Light), Lighter(Mid), Lighter(Dark), Edge);
+
     private static SKColor Darker(SKColor c) => Ink.Mix(c, SKColors.Black, 0.16f);
+
+    private static SKColor Lighter(SKColor c) => Ink.Mix(c, SKColors.White, 0.22f);
 }

@@ -1,0 +1,107 @@
+using OrchardRush.LevelMap;
+using OrchardRush.Progress;
+using OrchardRush.Screens;
+
+namespace OrchardRush.Game.Tests;
+
+public class MainButtonKeyTests
+{
+    private const int Click = 0;
+    private const float Wait = 0.5f;
+
+    [Theory]
+    // the key, the screen it is pressed on, the button it presses there
+    [InlineData(Key.Enter, "home", ButtonController.PLAY)]
+    [InlineData(Key.Space, "home", ButtonController.PLAY)]
+    [InlineData(Key.Enter, "pause", ButtonController.RESUME)]
+    [InlineData(Key.Space, "win", ButtonController.NEXT)]
+    [InlineData(Key.Enter, "lose", ButtonController.RETRY)]
+    public void EnterAndSpacePressTheScreensMainButtonAsAClickWould(Key key, string screen, string button)
+    {
+        using var session = GameSession.Start();
+        Open(session, screen);
+        var animation = session.Game.Find(button)!.GetComponent<Animation>()!;
+        int clicks = Clicks(session);
+        session.Game.PressKey(key);
+        session.Frames(1);
+        Assert.True(animation.IsPlaying);
+        Assert.Equal(clicks + 1, Clicks(session));
+        Assert.True(ButtonController.IsTouch);
+
+        session.Game.Run(Wait + 0.05f);
+        Assert.False(ButtonController.IsTouch);
+        switch (screen)
+        {
+            case "home":
+                Assert.Equal(SceneNames.Maps, session.Game.ActiveScene);
+                break;
+            case "pause":
+                Assert.Equal(Timer.Playing, Timer.GameState);
+                break;
+            default:
+                Assert.Equal(SceneNames.Play, session.Game.ActiveScene);
+                Assert.Equal(screen == "win" ? 2 : 1, PlayerInfo.MapPlayer.Level);
+                Assert.Equal(Timer.Playing, Timer.GameState);
+                break;
+        }
+    }
+
+    [Fact]
+    public void AKeyDuringTheLockPressesNothing()
+    {
+        using var session = GameSession.Start().Open(SceneNames.Home);
+        session.Game.PressKey(Key.Enter);
+        session.Frames(1);
+        int clicks = Clicks(session);
+        session.Game.PressKey(Key.Space);
+        session.Frames(1);
+        Assert.Equal(clicks, Clicks(session));
+        session.Game.Run(Wait);
+        Assert.Equal(SceneNames.Maps, session.Game.ActiveScene);
+    }
+
+    [Theory]
+    // screens without a main button: the board being played and the map
+    [InlineData("board")]
+    [InlineData("map")]
+    public void WhereThereIsNoMainButtonTheKeysDoNothing(string screen)
+    {
+        using var session = GameSession.Start();
+        if (screen == "board")
+            session.OpenLevel(1);
+        else
+            session.Open(SceneNames.Maps);
+        int clicks = Clicks(session);
+        session.Game.PressKey(Key.Enter);
+        session.Game.PressKey(Key.Space);
+        session.Game.Run(1f);
+        Assert.Equal(clicks, Clicks(session));
+        Assert.False(ButtonController.IsTouch);
+        Assert.Equal(screen == "board" ? Timer.Playing : Timer.GameState, Timer.GameState);
+        Assert.Equal(screen == "board" ? SceneNames.Play : SceneNames.Maps, session.Game.ActiveScene);
+        Assert.Equal(0, GroupMoveControl.indexOfGroup);
+    }
+
+    // Through the home scene, as a player comes, so the stored sound switch is on.
+    private static void Open(GameSession session, string screen)
+    {
+        session.Open(SceneNames.Home);
+        switch (screen)
+        {
+            case "home":
+                break;
+            case "pause":
+                session.OpenLevel(1).PressBack();
+                break;
+            case "win":
+                session.OpenLevel(1).FinishLevel(1500);
+                break;
+            case "lose":
+                session.OpenLevel(1).FinishLevel(0);
+                break;
+        }
+        session.Frames(1);
+    }
+
+    private static int Clicks(GameSession session) => session.Game.PlayedEffects.Count(effect => effect == Click);
+}
