@@ -17,6 +17,8 @@ public class SavedSettingsTests(XDisplay display)
             first.WaitForHome();
             on = first.Capture(sound);
             first.Click(sound.Centre);
+            // Off the switch, so it is seen at rest and not raised under the mouse.
+            first.Hover(sound.Centre + new System.Numerics.Vector2(0f, 2.5f));
             first.WaitForChange(sound, on, "the switch turning off");
             off = first.WaitUntilSteady(sound, "the switch turned off");
             Assert.Equal(0, first.Quit());
