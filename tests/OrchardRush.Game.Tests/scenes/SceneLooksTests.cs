@@ -45,6 +45,41 @@ public class SceneLooksTests
         }
     }
 
+    [Theory]
+    [InlineData(-1, "LoseLevelText", "LoseScoreText", "LoseTargetText")]
+    [InlineData(0, "WinLevelText", "WinScoreText", "WinTargetText", "WinBestText")]
+    public void TheResultPanelNumbersFitTheirFieldsUpToTheLastLevelsTarget(int aboveTarget, params string[] numbers)
+    {
+        using var session = GameSession.Start(() => Preferences.SetInt(MapManager.NUMBER_OF_LEVEL, MapManager.MaxLevelCount));
+        var last = Player.Load(MapManager.MaxLevelCount);
+        session.OpenLevel(last.Level);
+        session.FinishLevel(aboveTarget < 0 ? 0 : last.Target);
+        session.Frames(1);
+        foreach (var name in numbers)
+            Assert.InRange(SceneSnapshot.WorldWidth(session.Object(name).GetComponent<TextMesh>()!), 0.1f,
+                ArtLayout.PanelNumberFieldSize.X - 0.2f);
+        if (aboveTarget < 0)
+            Assert.InRange(SceneSnapshot.WorldWidth(session.Object("LoseShortText").GetComponent<TextMesh>()!), 0.5f,
+                ArtLayout.PanelNumberFieldSize.X * 2f);
+    }
+
+    // The alarm swells to 1.25 times its size as it rings.
+    [Theory]
+    [InlineData(599.5f)]
+    [InlineData(9.5f)]
+    public void TheTimeLeftFitsItsFieldClearOfTheRingingAlarm(float left)
+    {
+        using var session = GameSession.Start().OpenLevel(1);
+        Timer.time = left;
+        session.Frames(1);
+        var text = session.Game.Find("TimeLeftText")!.GetComponent<TextMesh>()!;
+        float width = SceneSnapshot.WorldWidth(text);
+        Assert.InRange(width, 0.1f, ArtLayout.HudTimeTextSize.X - 0.1f);
+        var alarm = session.Object("Warning");
+        float alarmReach = alarm.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize.X * 1.25f / 2f;
+        Assert.True(alarm.Transform.Position.X + alarmReach < text.Transform.Position.X - width / 2f);
+    }
+
     // A round button answers on its painted disc, not in the see-through corners of its picture.
     [Theory]
     [InlineData(ButtonController.RATE, 0.4f, 0f, true)]
