@@ -6,6 +6,8 @@ namespace OrchardRush.Desktop;
 /// then the GUI commands, then the host's overlays; linear filtering, premultiplied alpha.</summary>
 internal sealed class MonoGameRenderer : IRenderer, IDisposable
 {
+    private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     private readonly GraphicsDevice _device;
     private readonly Func<ViewportLayout> _layout;
     private readonly SpriteBatch _batch;
@@ -13,6 +15,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly Backdrop _backdrop;
     private readonly TextDrawer _text;
     private readonly List<IScreenOverlay> _overlays = new();
+    private ClipRect? _clip;
 
     public MonoGameRenderer(GraphicsDevice device, Func<ViewportLayout> layout, GameFontSet fonts)
     {
@@ -44,11 +47,24 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var layout = _layout();
         var camera = frame.Camera;
         _backdrop.Paint(_device, _batch, layout, camera?.BackgroundColor ?? EngineColor.Black);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            RasterizerState.CullNone);
+        Begin(null, camera, layout);
         if (camera != null)
             foreach (var drawable in frame.Drawables)
+            {
+                // A change of clip ends the batch; drawables that share one are drawn together, as the fruits are.
+                var clip = (drawable as SpriteRenderer)?.Clip;
+                if (clip != _clip)
+                {
+                    _batch.End();
+                    Begin(clip, camera, layout);
+                }
                 DrawWorld(drawable, camera);
+            }
+        if (_clip != null)
+        {
+            _batch.End();
+            Begin(null, camera, layout);
+        }
         var canvas = new ScreenCanvas(_batch, _textures, _backdrop.White, layout);
         foreach (var command in frame.Gui)
             canvas.DrawTexture(command.Texture, command.ScreenRect, command.Color);
@@ -64,6 +80,19 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         _batch.Dispose();
         _textures.Dispose();
         _backdrop.Dispose();
+    }
+
+    private void Begin(ClipRect? clip, Camera? camera, ViewportLayout layout)
+    {
+        _clip = clip;
+        if (clip is { } rect && camera != null)
+        {
+            var centre = camera.Transform.Position;
+            _device.ScissorRectangle = ScissorBox.For(rect, new System.Numerics.Vector2(centre.X, centre.Y),
+                1f / camera.UnitsPerPixel, layout.Viewport);
+        }
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            clip == null ? RasterizerState.CullNone : s_clipped);
     }
 
     private void DrawWorld(Behaviour drawable, Camera camera)

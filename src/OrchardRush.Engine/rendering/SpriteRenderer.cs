@@ -12,6 +12,9 @@ public sealed class SpriteRenderer : Behaviour
     /// <summary>Draw order across z: higher orders are drawn in front.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>When set, only the part of the sprite inside this world rectangle is drawn.</summary>
+    public ClipRect? Clip { get; set; }
+
     /// <inheritdoc/>
     public override void Awake() => GameRuntime.Current.Drawables.Add(this);
 }
