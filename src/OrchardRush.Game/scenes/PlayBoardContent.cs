@@ -78,7 +78,7 @@ internal static class PlayBoardContent
         var render = new SceneObject("render", obj);
         fruit.RenderSprite = render.AddComponent<SpriteRenderer>();
         fruit.RenderSprite.Clip = frame;
-        fruit.RenderAnimation = render.AddComponent<Animation>().Add(BoardClips.Landing);
+        fruit.RenderAnimation = render.AddComponent<Animation>().Add(BoardClips.Landing).Add(BoardClips.Hint);
         var selected = new SceneObject("Selected", obj);
         fruit.SelectSprite = selected.AddComponent<SpriteRenderer>();
         fruit.SelectSprite.Clip = frame;

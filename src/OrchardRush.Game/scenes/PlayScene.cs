@@ -7,5 +7,6 @@ internal static class PlayScene
         SceneKit.MainCamera(Color.FromBytes(250, 236, 210));
         PlayBoardContent.Build();
         PlayLevelContent.Build();
+        PlayHintContent.Build();
     }
 }

@@ -18,6 +18,8 @@ public class GameArtTests
         yield return ("HudPanel", [art.HudPanel], 7.2f, 3.9f);
         yield return ("TimeBar", [art.TimeBar], 3.5f, 0.28f);
         yield return ("WarningSign", [art.WarningSign], 0.8f, 0.8f);
+        yield return ("HintHand", [art.HintHand], 0.72f, 0.96f);
+        yield return ("HintCaption", [art.HintCaption], 5f, 0.46f);
         yield return ("round buttons", new[] { art.PauseButton, art.ResumeButton, art.RetryButton, art.MenuButton, art.NextButton,
             art.BackButton, art.RateButton, art.MoreButton }.SelectMany(Both), 0.95f, 0.95f);
         yield return ("map buttons", Both(art.MapNextButton).Concat(Both(art.MapBackButton)), 0.8f, 0.8f);

@@ -63,6 +63,9 @@ public static class ArtLayout
     /// <summary>Centre of the star rating strip on a tile.</summary>
     public static readonly Vector2 TileStars = new(0f, -0.3f);
 
+    /// <summary>Where the hint hand's fingertip lies from the centre of its sprite.</summary>
+    public static Vector2 HintFingertip => HintPainter.Fingertip;
+
     /// <summary>The scale tile digits are always shown at (they are painted for it).</summary>
     public const float TileDigitScale = 0.45f;
 }
