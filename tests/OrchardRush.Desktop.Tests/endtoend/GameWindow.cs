@@ -85,6 +85,22 @@ internal sealed class GameWindow : IDisposable
         Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y, "click", "1");
     }
 
+    /// <summary>Moves to a world point and presses there, and holds.</summary>
+    public void Press(Vector2 world)
+    {
+        var (x, y) = ToWindow(world);
+        Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y, "mousedown", "1");
+    }
+
+    /// <summary>Moves the pointer to a world point in one jump, whatever lies between.</summary>
+    public void MoveTo(Vector2 world)
+    {
+        var (x, y) = ToWindow(world);
+        Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y);
+    }
+
+    public void Release() => Xdotool.Run(_display.Name, "mouseup", "1");
+
     /// <summary>Presses on the first point, moves through the rest at a hand's pace and releases on the last.</summary>
     public void Drag(IReadOnlyList<Vector2> path)
     {
