@@ -22,7 +22,7 @@ public sealed class LoseSummary : Behaviour
         SetText(ShortText, ShortBy((long)target - score));
     }
 
-    public static string ShortBy(long points) => string.Create(CultureInfo.InvariantCulture, $"{points} short");
+    private static string ShortBy(long points) => string.Create(CultureInfo.InvariantCulture, $"{points} short");
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -26,6 +26,6 @@ public sealed class TimeLeftText : Behaviour
         Text.Color = Timer.get is { isWarn: true } ? WarningColor : NormalColor;
     }
 
-    public static string Format(int seconds) => string.Create(CultureInfo.InvariantCulture,
+    private static string Format(int seconds) => string.Create(CultureInfo.InvariantCulture,
         $"{seconds / SecondsPerMinute}:{seconds % SecondsPerMinute:00}");
 }

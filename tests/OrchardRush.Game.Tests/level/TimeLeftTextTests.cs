@@ -1,4 +1,4 @@
-using OrchardRush.SceneContent;
+using OrchardRush.Level;
 using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;
@@ -28,8 +28,10 @@ public class TimeLeftTextTests
         Timer.time = left + Frame;
         session.Frames(1);
         var mesh = Text(session);
+        var colours = mesh.GetComponent<TimeLeftText>()!;
+        Assert.NotEqual(colours.NormalColor, colours.WarningColor);
         Assert.Equal(text, mesh.Text);
-        Assert.Equal(warning ? Color.FromBytes(214, 40, 30) : MenuSprites.Ink, mesh.Color);
+        Assert.Equal(warning ? colours.WarningColor : colours.NormalColor, mesh.Color);
     }
 
     [Fact]
