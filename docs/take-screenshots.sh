@@ -43,6 +43,8 @@ shot home 5.5
 shot map 8.5 -- "6 $play"
 shot play 11.8 --autoplay --time-scale 20
 shot pause 9 -- "6 $play" "7.2 $tile" "8.5 $pause"
+# Nobody presses on level 1: the hint comes five seconds in; the hand is caught gliding along the chain.
+shot hint 13.9 -- "6 $play" "7.2 $tile"
 # The first level of a launch ends without an ad; the second, three minutes of play in at this speed, brings one.
 shot interstitial 15.5 --autoplay --time-scale 20
 # A level won before with two stars and a best of 3650, its target lowered so the run wins without a player.

@@ -1,11 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
+using OrchardRush.Autoplay;
+using OrchardRush.Board;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
 
 namespace OrchardRush.Bench;
 
-/// <summary>One frame of the play scene with its clock running and nothing to do: the board settled, no input.</summary>
+/// <summary>One frame of the play scene with its clock running and nothing to do: the board settled, no input, so the
+/// hint shows after its first five seconds; and the hint's search of that board, which it makes once per settled
+/// board.</summary>
 /// <remarks>The frames of a chain resolving are measured by <see cref="ChainResolutionBenchmarks"/>.</remarks>
 [MemoryDiagnoser]
 [SuppressMessage("Design", "CA1001", Justification = "BenchmarkDotNet disposes the game in [GlobalCleanup].")]
@@ -41,4 +45,8 @@ public class PlaySceneBenchmarks
             Timer.time = WoundClock;
         Game.Frame();
     }
+
+    [Benchmark]
+    [SuppressMessage("Performance", "CA1822", Justification = "BenchmarkDotNet runs instance methods only.")]
+    public int HintSearch() => ChainFinder.Best(FruitSpawner.Spawner!.FruitGrib).Count;
 }

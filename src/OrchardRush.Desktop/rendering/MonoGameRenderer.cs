@@ -7,6 +7,8 @@ namespace OrchardRush.Desktop;
 /// backdrop covers the whole window, so the colour only shows through gaps in it.</summary>
 internal sealed class MonoGameRenderer : IRenderer, IDisposable
 {
+    private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     private readonly GraphicsDevice _device;
     private readonly Func<ViewportLayout> _layout;
     private readonly SpriteBatch _batch;
@@ -14,6 +16,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly Texture2D _white;
     private readonly TextDrawer _text;
     private readonly List<IScreenOverlay> _overlays = new();
+    private ClipRect? _clip;
 
     public MonoGameRenderer(GraphicsDevice device, Func<ViewportLayout> layout, GameFontSet fonts)
     {
@@ -47,11 +50,24 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var camera = frame.Camera;
         _device.Viewport = new Viewport(layout.Window);
         _device.Clear(PremultipliedColor.From((camera?.BackgroundColor ?? EngineColor.Black) with { A = 1f }));
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            RasterizerState.CullNone);
+        Begin(null, camera, layout);
         if (camera != null)
             foreach (var drawable in frame.Drawables)
+            {
+                // A change of clip ends the batch; drawables that share one are drawn together, as the fruits are.
+                var clip = (drawable as SpriteRenderer)?.Clip;
+                if (clip != _clip)
+                {
+                    _batch.End();
+                    Begin(clip, camera, layout);
+                }
                 DrawWorld(drawable, camera);
+            }
+        if (_clip != null)
+        {
+            _batch.End();
+            Begin(null, camera, layout);
+        }
         var canvas = new ScreenCanvas(_batch, _textures, _white, layout);
         foreach (var command in frame.Gui)
             canvas.DrawTexture(command.Texture, command.ScreenRect, command.Color);
@@ -66,6 +82,19 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         _batch.Dispose();
         _textures.Dispose();
         _white.Dispose();
+    }
+
+    private void Begin(ClipRect? clip, Camera? camera, ViewportLayout layout)
+    {
+        _clip = clip;
+        if (clip is { } rect && camera != null)
+        {
+            var centre = camera.Transform.Position;
+            _device.ScissorRectangle = ScissorBox.For(rect, new System.Numerics.Vector2(centre.X, centre.Y),
+                1f / camera.UnitsPerPixel, layout.Window);
+        }
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            clip == null ? RasterizerState.CullNone : s_clipped);
     }
 
     private void DrawWorld(Behaviour drawable, Camera camera)

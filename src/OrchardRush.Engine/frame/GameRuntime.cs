@@ -22,6 +22,7 @@ public sealed class GameRuntime
     private readonly List<Component> _awakeQueue = new();
     private readonly List<(SceneObject Target, double At)> _destroys = new();
     private readonly List<GuiCommand> _gui = new();
+    private readonly List<ClipRect> _clips = new();
     private Behaviour[] _visible = new Behaviour[64];
     private int _buildDepth;
     private bool _removalsPending;
@@ -161,6 +162,18 @@ public sealed class GameRuntime
             _awakeQueue.Add(component);
         else
             Wake(component);
+    }
+
+    internal ClipRect ClipAt(int index) => _clips[index];
+
+    /// <summary>The index of <paramref name="clip"/> in the runtime's clip rectangles, added when new.</summary>
+    internal int ClipIndex(ClipRect clip)
+    {
+        int index = _clips.IndexOf(clip);
+        if (index >= 0)
+            return index;
+        _clips.Add(clip);
+        return _clips.Count - 1;
     }
 
     internal SceneObject? FindActive(string name)

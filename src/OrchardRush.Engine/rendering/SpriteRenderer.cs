@@ -3,6 +3,12 @@ namespace OrchardRush.Engine;
 /// <summary>Draws a sprite at its object's world placement.</summary>
 public sealed class SpriteRenderer : Behaviour
 {
+    private const int NoClip = 0;
+
+    // An index into the runtime's few clip rectangles, which fits where the renderer had room to spare: renderers are
+    // cloned with every effect, and a rectangle of its own would make each one bigger.
+    private int _clip;
+
     /// <summary>The sprite drawn, or null for nothing.</summary>
     public Sprite? Sprite { get; set; }
 
@@ -11,6 +17,13 @@ public sealed class SpriteRenderer : Behaviour
 
     /// <summary>Draw order across z: higher orders are drawn in front.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>When set, only the part of the sprite inside this world rectangle is drawn.</summary>
+    public ClipRect? Clip
+    {
+        get => _clip == NoClip ? null : GameRuntime.Current.ClipAt(_clip - 1);
+        set => _clip = value is { } clip ? GameRuntime.Current.ClipIndex(clip) + 1 : NoClip;
+    }
 
     /// <inheritdoc/>
     public override void Awake() => GameRuntime.Current.Drawables.Add(this);

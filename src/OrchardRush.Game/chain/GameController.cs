@@ -12,6 +12,10 @@ public sealed partial class GameController : Behaviour
 
     private const int FrameRate = 60;
 
+    // A quick drag moves several cells between two frames; stepping along its path at a quarter of a cell keeps
+    // every fruit it crosses.
+    private const float DragStepCells = 0.25f;
+
     public static GameController? Action;
 
     public List<SceneObject> FruitCollectList = new();
@@ -30,6 +34,8 @@ public sealed partial class GameController : Behaviour
     public DropAll Drop = null!;
     public SceneObject? ds;
 
+    private Vector2 _lastPointer;
+
     static GameController() => ResetStatics();
 
     [OnLaunch]
@@ -45,6 +51,8 @@ public sealed partial class GameController : Behaviour
 
     public override void Update()
     {
+        var from = _lastPointer;
+        _lastPointer = Input.PointerPosition;
         // A press, drag or release while a chain resolves is lost; the lock is the only guard.
         if (isProcess)
             return;
@@ -67,15 +75,32 @@ public sealed partial class GameController : Behaviour
         }
         else if (Input.PointerHeld)
         {
-            Pointer = FruitTouchChecker(new Vector3(Input.PointerPosition, 0f));
-            if (Pointer is { Tag: FRUIT_TAG })
-                FruitCollect(Pointer);
-            else if (Pointer is { Tag: FRUIT_SELECT_TAG } && Pointer != ds)
-            {
-                DeSelectFruit(Pointer);
-                ds = Pointer;
-            }
+            int steps = DragSteps(from, Input.PointerPosition);
+            for (int i = 1; i <= steps; i++)
+                DragOver(Vector2.Lerp(from, Input.PointerPosition, i / (float)steps));
         }
+    }
+
+    // The pointer as if it rested at this screen point.
+    private void DragOver(Vector2 point)
+    {
+        Pointer = FruitTouchChecker(new Vector3(point, 0f));
+        if (Pointer is { Tag: FRUIT_TAG })
+            FruitCollect(Pointer);
+        else if (Pointer is { Tag: FRUIT_SELECT_TAG } && Pointer != ds)
+        {
+            DeSelectFruit(Pointer);
+            ds = Pointer;
+        }
+    }
+
+    private static int DragSteps(Vector2 from, Vector2 to)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+            return 1;
+        float step = DragStepCells * MathF.Min(FruitSpawner.CollumnSpace, FruitSpawner.RowSpace) / camera.UnitsPerPixel;
+        return Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / step));
     }
 
     public SceneObject? FruitTouchChecker(Vector3 mouseposition)

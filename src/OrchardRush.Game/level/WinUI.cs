@@ -3,7 +3,7 @@ using OrchardRush.Progress;
 
 namespace OrchardRush.Level;
 
-/// <summary>The win panel: writes the level's score, target and best score, then brings in the earned stars.</summary>
+/// <summary>The win panel: writes the level's number, score, target and best score, then brings in the earned stars.</summary>
 public sealed class WinUI : Behaviour
 {
     public const int FrameRate = 60;
@@ -15,6 +15,7 @@ public sealed class WinUI : Behaviour
     public SceneObject ScoreText = null!;
     public SceneObject ScoreTargetText = null!;
     public SceneObject ScoreHightText = null!;
+    public SceneObject LevelText = null!;
     public int GameScore;
 
     public override void Start() => StartSequence(ShowResult());
@@ -46,6 +47,7 @@ public sealed class WinUI : Behaviour
     {
         Time.TargetFrameRate = FrameRate;
         GameScore = PlayerInfo.Info.Score;
+        SetText(LevelText, PlayerInfo.MapPlayer.Level);
         SetNumberTarget(PlayerInfo.TargetScore);
         SetNumberHiScore(PlayerInfo.MapPlayer.HightScore);
         SetNumber(GameScore);

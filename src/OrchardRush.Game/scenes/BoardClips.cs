@@ -1,16 +1,24 @@
 namespace OrchardRush.SceneContent;
 
-/// <summary>The fruit's two clips: the held pulse and the landing squash.</summary>
+/// <summary>The fruit's clips: the held pulse, the hint's slower swell and the landing squash.</summary>
 internal static class BoardClips
 {
     private const float PulseLength = 0.6f;
     private const float PulseScale = 1.12f;
     private const float LandingLength = 0.24f;
+    private const float HintLength = 1f;
+    private const float HintScale = 1.1f;
 
     /// <summary>"FruitSelected": a gentle pulse that repeats while the fruit is held.</summary>
     internal static readonly AnimationClip Selected = new("FruitSelected", PulseLength, loop: true)
     {
         Scale = AnimationCurve.Of((0f, 1f), (PulseLength / 2f, PulseScale), (PulseLength, 1f)),
+    };
+
+    /// <summary>The hint's pulse: the fruits of the chain it shows swell and settle, slower than a held fruit.</summary>
+    internal static readonly AnimationClip Hint = new(Chain.Hint.PulseClip, HintLength, loop: true)
+    {
+        Scale = AnimationCurve.Of((0f, 1f), (HintLength / 2f, HintScale), (HintLength, 1f)),
     };
 
     /// <summary>"fruit": the fruit squashes as it lands and springs back.</summary>

@@ -37,7 +37,9 @@ internal static class PlayBoardContent
         drop.Enabled = false;
 
         var spawner = new SceneObject("FruitSpawner").AddComponent<FruitSpawner>();
-        spawner.FruitTemplate = FruitTemplate();
+        // Fruits fall in from under the HUD; outside the board's frame they are not drawn.
+        var frame = ClipRect.Around(new Vector2(backdrop.Transform.Position.X, backdrop.Transform.Position.Y), art.BoardBackdrop.WorldSize);
+        spawner.FruitTemplate = FruitTemplate(frame);
         spawner.FruitSprite = [.. art.Fruit];
         spawner.FruitSpriteHold = [.. art.FruitHeld];
         spawner.FruitParent = board;
@@ -66,7 +68,7 @@ internal static class PlayBoardContent
 
     // Root: Fruit, FruitMove (off until a fall) and a one-cell collider, tagged "fruit"; then the "render" and
     // "Selected" children, in that order, which the board relies on.
-    private static ObjectTemplate FruitTemplate() => new(FruitName, obj =>
+    private static ObjectTemplate FruitTemplate(ClipRect frame) => new(FruitName, obj =>
     {
         obj.Tag = Fruit.FRUIT_TAG;
         var fruit = obj.AddComponent<Fruit>();
@@ -77,9 +79,11 @@ internal static class PlayBoardContent
         obj.AddComponent<Collider2D>().Size = new Vector2(FruitSpawner.CollumnSpace, FruitSpawner.RowSpace);
         var render = new SceneObject("render", obj);
         fruit.RenderSprite = render.AddComponent<SpriteRenderer>();
-        fruit.RenderAnimation = render.AddComponent<Animation>().Add(BoardClips.Landing);
+        fruit.RenderSprite.Clip = frame;
+        fruit.RenderAnimation = render.AddComponent<Animation>().Add(BoardClips.Landing).Add(BoardClips.Hint);
         var selected = new SceneObject("Selected", obj);
         fruit.SelectSprite = selected.AddComponent<SpriteRenderer>();
+        fruit.SelectSprite.Clip = frame;
         selected.AddComponent<Animation>().Add(BoardClips.Selected);
         selected.SetActive(false);
     });

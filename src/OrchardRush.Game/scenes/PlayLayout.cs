@@ -32,10 +32,13 @@ internal static class PlayLayout
     internal static readonly Vector2 ScoreNumber = OnHud(ArtLayout.HudScoreNumber);
 
     /// <summary>The full time bar's world length, whatever the resolution of its texture.</summary>
-    internal const float TimeBarLength = 4.4f;
+    internal const float TimeBarLength = 3.5f;
 
     /// <summary>The time bar's left end, which stays put as it shortens, in the art's recess.</summary>
     internal static readonly Vector2 TimeBarLeft = OnHud(ArtLayout.HudTimeBar) - new Vector2(TimeBarLength / 2f, 0f);
+
+    /// <summary>The time left, in its field right of the bar, clear of the alarm at the bar's other end.</summary>
+    internal static readonly Vector2 TimeText = OnHud(ArtLayout.HudTimeText);
 
     /// <summary>The alarm rings over the bar's left end.</summary>
     internal static readonly Vector2 Warning = TimeBarLeft - new Vector2(WarningLead, 0f);

@@ -16,7 +16,12 @@ internal static class PlayLevelContent
 
     // Larger than the screen, so a panel's collider covers it on any window and through the panel's animation.
     private const float PanelCover = 40f;
-    private const float NumberSize = 0.4f;
+    private const float NumberSize = 0.34f;
+    private const float ShortTextSize = 0.32f;
+    private const float TimeTextSize = 0.3f;
+
+    // The alarm's red, for the time left once the warning has started and for the points a lost level missed.
+    private static readonly Color s_warningInk = Color.FromBytes(214, 40, 30);
 
     // The cut bar's sprites are 100 texture pixels to the unit, whatever the texture was painted at.
     private const float CutPixelsPerUnit = 100f;
@@ -34,6 +39,7 @@ internal static class PlayLevelContent
         timer.timebarTexture = art.TimeBarTexture;
         timer.Timebar = TimeBar(art.TimeBarPixelsPerUnit);
         timer.Warning = Warning(art.WarningSign);
+        TimeLeft();
         PauseButton(art.PauseButton);
         timer.PauseUI = PausePanel(art);
         timer.LoseUI = LosePanel(art);
@@ -49,6 +55,19 @@ internal static class PlayLevelContent
         float scale = CutPixelsPerUnit / texturePixelsPerUnit;
         bar.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return bar.AddComponent<SpriteRenderer>();
+    }
+
+    private static void TimeLeft()
+    {
+        var at = PlayLayout.TimeText;
+        var obj = new SceneObject("TimeLeftText").At(at.X, at.Y, InFrontOfHud);
+        var text = obj.AddComponent<TextMesh>();
+        text.CharacterSize = TimeTextSize;
+        text.Bold = true;
+        var timeLeft = obj.AddComponent<TimeLeftText>();
+        timeLeft.Text = text;
+        timeLeft.NormalColor = MenuSprites.Ink;
+        timeLeft.WarningColor = s_warningInk;
     }
 
     private static SceneObject Warning(Sprite sign)
@@ -88,6 +107,14 @@ internal static class PlayLevelContent
     private static SceneObject LosePanel(GameArt art)
     {
         var panel = Panel("LosePanel", art.LosePanel, out var anim);
+        var summary = panel.AddComponent<LoseSummary>();
+        summary.LevelText = Number(panel, "LoseLevelText", ArtLayout.LoseLevelNumber);
+        summary.ScoreText = Number(panel, "LoseScoreText", ArtLayout.LoseScoreNumber);
+        summary.TargetText = Number(panel, "LoseTargetText", ArtLayout.LoseTargetNumber);
+        var shortBy = MenuKit.Text("LoseShortText", "", ArtLayout.LoseShortText.X, ArtLayout.LoseShortText.Y, ShortTextSize, panel);
+        shortBy.Bold = true;
+        shortBy.Color = s_warningInk;
+        summary.ShortText = shortBy.SceneObject;
         RowButton(ButtonController.RETRY, art.RetryButton, -PairX, panel);
         RowButton(ButtonController.MENU, art.MapButton, PairX, panel);
         panel.AddComponent<PauseUI>().Anim = anim;
@@ -100,6 +127,7 @@ internal static class PlayLevelContent
         var winUi = panel.AddComponent<WinUI>();
         winUi.Anim = anim;
         winUi.star = [.. ArtLayout.WinStarWells.Select(well => Star(panel, art, well))];
+        winUi.LevelText = Number(panel, "WinLevelText", ArtLayout.WinLevelNumber);
         winUi.ScoreText = Number(panel, "WinScoreText", ArtLayout.WinScoreNumber);
         winUi.ScoreTargetText = Number(panel, "WinTargetText", ArtLayout.WinTargetNumber);
         winUi.ScoreHightText = Number(panel, "WinBestText", ArtLayout.WinBestNumber);

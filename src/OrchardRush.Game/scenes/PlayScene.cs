@@ -8,5 +8,6 @@ internal static class PlayScene
         SceneKit.FadeOverlay(SceneKit.FadeInSpeed);
         PlayBoardContent.Build();
         PlayLevelContent.Build();
+        PlayHintContent.Build();
     }
 }

@@ -47,7 +47,13 @@ public sealed class ButtonController : Behaviour
         IsTouch = false;
     }
 
-    public override void Awake() => SingleInstance.Claim(ref m_ButtonController, this);
+    public override void Awake()
+    {
+        // The music plays from the splash on, long before the home scene applies the switches; a player who
+        // switched it off must not hear it there.
+        if (SingleInstance.Claim(ref m_ButtonController, this) && Preferences.GetInt(MUSICSTATE) != 0)
+            Music.music?.MusicOFF();
+    }
 
     public override void Update()
     {

@@ -85,7 +85,14 @@ internal sealed class GameWindow : IDisposable
         Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y, "click", "1");
     }
 
-    /// <summary>Moves the mouse to a world point with no button held.</summary>
+    /// <summary>Moves to a world point and presses there, and holds.</summary>
+    public void Press(Vector2 world)
+    {
+        var (x, y) = ToWindow(world);
+        Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y, "mousedown", "1");
+    }
+
+    /// <summary>Moves the mouse to a world point in one jump, whatever lies between, with or without a button held.</summary>
     public void Hover(Vector2 world)
     {
         var (x, y) = ToWindow(world);
@@ -105,6 +112,9 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>The name of the cursor the X server shows now.</summary>
     public string CursorName() => XCursor.Name(_display.Name);
+
+    /// <summary>Lets go of the mouse button.</summary>
+    public void Release() => Xdotool.Run(_display.Name, "mouseup", "1");
 
     /// <summary>Presses on the first point, moves through the rest at a hand's pace and releases on the last.</summary>
     public void Drag(IReadOnlyList<Vector2> path)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using OrchardRush.Autoplay;
 using OrchardRush.Board;
+using OrchardRush.Chain;
 using OrchardRush.Desktop.Tests.Process;
 using OrchardRush.LevelMap;
 using OrchardRush.Screens;
@@ -8,7 +9,9 @@ using OrchardRush.Screens;
 namespace OrchardRush.Desktop.Tests.EndToEnd;
 
 /// <summary>Plays a new player's first level headless with the window's seed, the same steps in the same order, to
-/// learn where its buttons and fruits are: the board is filled from the seed, so the window's board is the same.</summary>
+/// learn where its buttons and fruits are: the board is filled and refilled from the seed, so while the window's
+/// chains are the same the window's board is the same too. The player waits for the hint, drags quickly along four
+/// fruits in a line when there is such a line, then links a chain at a hand's pace.</summary>
 internal static class HeadlessRehearsal
 {
     /// <summary>The seed every end-to-end game starts with.</summary>
@@ -19,6 +22,9 @@ internal static class HeadlessRehearsal
     private const float PanelSeconds = 1f;
     private const float LongestLevelSeconds = 300f;
     private const int FramesPerDragPoint = 6;
+    private const float HintSeconds = Hint.IdleSeconds + 0.5f;
+    private const float SettleSeconds = 2f;
+    private const int LineLength = 4;
 
     // A longer chain leaves a power fruit, whose marker would keep the board from settling.
     private const int LongestChainWithoutPower = 5;
@@ -42,14 +48,25 @@ internal static class HeadlessRehearsal
         Expect(game, SceneNames.Play);
 
         var grid = FruitSpawner.Spawner!.FruitGrib;
-        var chain = ChainFinder.Best(grid).Take(LongestChainWithoutPower).Select(cell => Centre(grid[cell.X, cell.Y]!)).ToList();
         var fruits = grid.Cast<SceneObject>().Select(Centre).ToList();
         var board = new WorldRegion((fruits.Aggregate(Vector2.Add) / fruits.Count),
             (new Vector2(fruits.Max(f => f.X), fruits.Max(f => f.Y)) - new Vector2(fruits.Min(f => f.X), fruits.Min(f => f.Y))) / 2f);
         var score = Number(game, "ScoreText");
         var levelNumber = Number(game, "LevelText");
         var pause = Button(game, ButtonController.PAUSE);
+        var (line, beside) = StraightLine(grid);
+        var fastFour = line.Select(cell => Centre(grid[cell.X, cell.Y]!)).ToList();
+        var besideFour = beside.Select(cell => Centre(grid[cell.X, cell.Y]!)).ToList();
 
+        game.Run(HintSeconds);
+        var caption = game.Find("HintCaption") ?? throw new InvalidOperationException("No hint showed on the first board.");
+        var hintCaption = WorldRegion.Around(caption.Transform.Position, caption.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize);
+        if (fastFour.Count > 0)
+        {
+            FastDrag(game, fastFour);
+            game.Run(SettleSeconds);
+        }
+        var chain = ChainFinder.Best(grid).Take(LongestChainWithoutPower).Select(cell => Centre(grid[cell.X, cell.Y]!)).ToList();
         Drag(game, chain);
         game.Run(SceneChangeSeconds);
         Tap(game, pause.Centre);
@@ -68,7 +85,37 @@ internal static class HeadlessRehearsal
         var blank = board.Centre;
         if (Physics2D.OverlapPoint(blank)?.SceneObject.Name is not ("LosePanel" or "WinPanel"))
             throw new InvalidOperationException("The middle of the board is a button of the end panel.");
-        return new LevelOneLayout(play, sound, tile, chain, board, score, levelNumber, pause, resume, menu, blank);
+        return new LevelOneLayout(play, sound, tile, fastFour, besideFour, hintCaption, chain, board, score, levelNumber, pause,
+            resume, menu, blank);
+    }
+
+    // The first row, column or diagonal of four fruits of a kind, with the cells just past its ends.
+    private static (List<(int X, int Y)> Line, List<(int X, int Y)> Beside) StraightLine(SceneObject?[,] grid)
+    {
+        int size = FruitSpawner.BoardSize;
+        bool OnBoard(int x, int y) => x >= 0 && y >= 0 && x < size && y < size;
+        int TypeAt(int x, int y) => grid[x, y]!.GetComponent<Fruit>()!.FruitType;
+        foreach (var (dx, dy) in new[] { (1, 0), (0, 1), (1, 1), (1, -1) })
+            for (int x = 0; x < size; x++)
+                for (int y = 0; y < size; y++)
+                {
+                    var line = Enumerable.Range(0, LineLength).Select(i => (X: x + i * dx, Y: y + i * dy)).ToList();
+                    if (line.All(c => OnBoard(c.X, c.Y) && TypeAt(c.X, c.Y) == TypeAt(x, y)))
+                        return (line, new[] { (x - dx, y - dy), (x + LineLength * dx, y + LineLength * dy) }
+                            .Where(c => OnBoard(c.Item1, c.Item2)).ToList());
+                }
+        return ([], []);
+    }
+
+    // Pressed on the first point and moved to the last between two frames, as a quick hand does.
+    private static void FastDrag(HeadlessGame game, List<Vector2> path)
+    {
+        game.PointerDown(path[0]);
+        game.Frame();
+        game.PointerMove(path[^1]);
+        game.Frame();
+        game.PointerUp(path[^1]);
+        game.Frame();
     }
 
     private static WorldRegion Button(HeadlessGame game, string name) =>

@@ -15,8 +15,10 @@ public class GameArtTests
         yield return ("BoardBackdrop", [art.BoardBackdrop], 4.75f, 4.7f);
         yield return ("LinkLine", [art.LinkLine], 0.658f, 0.14f);
         yield return ("HudPanel", [art.HudPanel], 7.2f, 3.9f);
-        yield return ("TimeBar", [art.TimeBar], 4.4f, 0.28f);
+        yield return ("TimeBar", [art.TimeBar], 3.5f, 0.28f);
         yield return ("WarningSign", [art.WarningSign], 0.8f, 0.8f);
+        yield return ("HintHand", [art.HintHand], 0.72f, 0.96f);
+        yield return ("HintCaption", [art.HintCaption], 5f, 0.46f);
         yield return ("round buttons", new[] { art.PauseButton, art.ResumeButton, art.RetryButton, art.MenuButton, art.MapButton,
             art.NextButton, art.BackButton, art.RateButton, art.MoreButton }.SelectMany(Both), 0.95f, 0.95f);
         yield return ("map buttons", Both(art.MapNextButton).Concat(Both(art.MapBackButton)), 0.8f, 0.8f);
@@ -176,7 +178,7 @@ public class GameArtTests
     {
         var art = PaintedArt.At(ppu);
         Assert.Same(art.TimeBar.Texture, art.TimeBarTexture);
-        Assert.Equal(4.4f * art.TimeBarPixelsPerUnit, art.TimeBarTexture.Width, 0.5f);
+        Assert.Equal(3.5f * art.TimeBarPixelsPerUnit, art.TimeBarTexture.Width, 0.5f);
         Assert.Equal(0.28f * art.TimeBarPixelsPerUnit, art.TimeBarTexture.Height, 0.5f);
         Assert.DoesNotContain(art.AllSprites, s => s.Value != art.TimeBar && s.Value.Texture == art.TimeBarTexture);
     }

@@ -23,6 +23,14 @@ internal sealed class SpritePixels(Sprite sprite)
         return 0.2126f * Over(0) + 0.7152f * Over(1) + 0.0722f * Over(2);
     }
 
+    /// <summary>The straight colour at (x, y), 0..1 a channel; a see-through pixel reads as black.</summary>
+    public (float R, float G, float B) Colour(int x, int y)
+    {
+        int i = Index(x, y);
+        float a = _texture.Pixels[i + 3];
+        return a == 0 ? default : (_texture.Pixels[i] / a, _texture.Pixels[i + 1] / a, _texture.Pixels[i + 2] / a);
+    }
+
     /// <summary>How far from grey the pixel's colour is, 0..1 (its straight colour, ignoring alpha).</summary>
     public float Chroma(int x, int y)
     {

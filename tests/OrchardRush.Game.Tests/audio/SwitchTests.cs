@@ -31,6 +31,30 @@ public class SwitchTests
         Assert.Same(SwitchSprite(on ? 2 : 3), Renderer(session, ButtonController.MUSIC).Sprite);
     }
 
+    // The switch was stored by an earlier launch; this one starts on the splash, where the music starts too.
+    [Theory]
+    // stored "musicstate" (null: no key), music on
+    [InlineData(null, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void AStoredMusicSwitchIsObeyedFromTheLaunchsFirstFrame(int? stored, bool on)
+    {
+        using var dir = new TempDataDir();
+        using (HeadlessGame.Boot(dir.Path))
+        {
+            Store(ButtonController.MUSICSTATE, stored);
+            AppServices.Quit();
+        }
+        using var game = HeadlessGame.Boot(dir.Path);
+        var audio = (RecordingAudioOutput)game.Runtime.Backends.Audio;
+        game.Frame();
+        Assert.Equal(!on, Assert.Single(audio.Voices).Value.Muted);
+        game.Run(2f);
+        Assert.Equal(SceneNames.Splash, game.ActiveScene);
+        Assert.Equal(!on, game.MusicMuted);
+    }
+
     [Theory]
     // stored "soundstate", written by the toggle, effects on after it
     [InlineData(null, 1, false)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using OrchardRush.Board;
 using OrchardRush.SceneContent;
 
@@ -85,6 +86,9 @@ public class ChainBuildingTests
         for (int i = 0; i < 10; i++)
             board.MoveTo(3, 3);
         Assert.Equal(4, board.Controller.FruitCollectList.Count);
+        // Round by the row above, so the pointer reaches the first fruit without passing the ones between.
+        board.MoveTo(3, 4);
+        board.MoveTo(0, 4);
         board.MoveTo(0, 3);
         Assert.Equal(4, board.Controller.FruitCollectList.Count);
         board.MoveTo(2, 3);
@@ -159,7 +163,7 @@ public class ChainBuildingTests
     {
         using var board = PlayBoard.Open();
         Arrange(board, [A, A]);
-        board.PressAt(new Vector2(0f, -4.6f));
+        board.PressAt(board.World(0, 3) - new Vector2(FruitSpawner.CollumnSpace, 0f));
         Assert.Empty(board.Controller.FruitCollectList);
         board.MoveTo(0, 3);
         board.MoveTo(1, 3);
@@ -201,6 +205,45 @@ public class ChainBuildingTests
         Assert.Equal(Fruit.FRUIT_TAG, board.Cell(4, 0).Tag);
         board.Release();
         Assert.False(board.Controller.isProcess);
+    }
+
+    // Each stop after the press is reached in a single frame, however far it is; every fruit passed on the way
+    // counts in order. Cells are "x,y"; a fruit is its type letter and its cell.
+    [Theory]
+    // a row, a column and a diagonal of four, from the first fruit to the last in one frame
+    [InlineData("A0,3 A1,3 A2,3 A3,3", "0,3 3,3", "0,3 1,3 2,3 3,3")]
+    [InlineData("A2,0 A2,1 A2,2 A2,3", "2,0 2,3", "2,0 2,1 2,2 2,3")]
+    [InlineData("A0,0 A1,1 A2,2 A3,3", "0,0 3,3", "0,0 1,1 2,2 3,3")]
+    [InlineData("A3,3 A2,2 A1,1 A0,0", "3,3 0,0", "3,3 2,2 1,1 0,0")]
+    // out and straight back: each fruit passed back over takes one link away
+    [InlineData("A0,3 A1,3 A2,3 A3,3", "0,3 3,3 1,3", "0,3 1,3")]
+    [InlineData("A0,3 A1,3 A2,3 A3,3", "0,3 3,3 0,3", "0,3")]
+    // a wildcard on the way links as it would under a slow drag; a fruit of another kind ends the chain there
+    [InlineData("A0,3 W1,3 A2,3 A3,3", "0,3 3,3", "0,3 1,3 2,3 3,3")]
+    [InlineData("W0,3 A1,3 A2,3 A3,3", "0,3 3,3", "0,3 1,3 2,3 3,3")]
+    [InlineData("A0,3 A1,3 B2,3 A3,3", "0,3 3,3", "0,3 1,3")]
+    public void AFastDragKeepsEveryFruitItPasses(string fruits, string stops, string chain)
+    {
+        using var board = PlayBoard.Open();
+        board.PaintNoNeighboursAlike();
+        foreach (var fruit in fruits.Split(' '))
+        {
+            var (x, y) = CellOf(fruit[1..]);
+            if (fruit[0] == 'W')
+                board.MakePower(x, y, 4);
+            else
+                board.SetType(x, y, fruit[0] == 'A' ? A : B);
+        }
+        var path = stops.Split(' ').Select(CellOf).ToArray();
+        board.Drag(path);
+        Assert.Equal(chain.Split(' ').Select(CellOf).Select(c => board.Cell(c.X, c.Y)), board.Controller.FruitCollectList);
+        Assert.Equal(board.Controller.FruitCollectList.Count - 1, board.Controller.ListLines.Count);
+    }
+
+    private static (int X, int Y) CellOf(string cell)
+    {
+        var parts = cell.Split(',');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
     // Types along row 3 from the left; the rest of the board cannot link.

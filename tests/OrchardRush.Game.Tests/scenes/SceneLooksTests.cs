@@ -10,6 +10,9 @@ namespace OrchardRush.Game.Tests;
 
 public class SceneLooksTests
 {
+    // Half a fruit's height, with its landing squash.
+    private const float FruitReach = 0.33f;
+
     // Drawn over a see-through clear colour, any gap in the art would stay see-through.
     [Theory]
     [InlineData(SceneNames.Splash)]
@@ -44,6 +47,92 @@ public class SceneLooksTests
             var text = session.Game.Find(name)!.GetComponent<TextMesh>()!;
             Assert.InRange(SceneSnapshot.WorldWidth(text), 0.1f, ArtLayout.HudNumberFieldSize.X);
         }
+    }
+
+    [Theory]
+    [InlineData(-1, "LoseLevelText", "LoseScoreText", "LoseTargetText")]
+    [InlineData(0, "WinLevelText", "WinScoreText", "WinTargetText", "WinBestText")]
+    public void TheResultPanelNumbersFitTheirFieldsUpToTheLastLevelsTarget(int aboveTarget, params string[] numbers)
+    {
+        using var session = GameSession.Start(() => Preferences.SetInt(MapManager.NUMBER_OF_LEVEL, MapManager.MaxLevelCount));
+        var last = Player.Load(MapManager.MaxLevelCount);
+        session.OpenLevel(last.Level);
+        session.FinishLevel(aboveTarget < 0 ? 0 : last.Target);
+        session.Frames(1);
+        foreach (var name in numbers)
+            Assert.InRange(SceneSnapshot.WorldWidth(session.Object(name).GetComponent<TextMesh>()!), 0.1f,
+                ArtLayout.PanelNumberFieldSize.X - 0.2f);
+        if (aboveTarget < 0)
+            Assert.InRange(SceneSnapshot.WorldWidth(session.Object("LoseShortText").GetComponent<TextMesh>()!), 0.5f,
+                ArtLayout.PanelNumberFieldSize.X * 2f);
+    }
+
+    // The refilled fruits fall from under the HUD through the strip of orchard above the board; a chain on the
+    // bottom row keeps its blasts and popups well away from that strip.
+    [Fact]
+    public void FallingFruitsAreDrawnOnlyInsideTheBoardsFrame()
+    {
+        using var board = PlayBoard.Open();
+        board.PaintNoNeighboursAlike();
+        (int X, int Y)[] chain = [(0, 0), (1, 0), (2, 0)];
+        foreach (var (x, y) in chain)
+            board.SetType(x, y, 0);
+        board.Game.Frame();
+        var (low, high) = GapAboveTheBoard();
+        var strip = OnScreen(low, high);
+        using var before = SceneSnapshot.Render(board.Game);
+        board.Chain(chain);
+        int falling = 0;
+        while (board.Controller.isProcess)
+        {
+            board.Game.Frame();
+            if (!board.Fruits().Any(f => f.Transform.Position.Y + FruitReach > low && f.Transform.Position.Y - FruitReach < high))
+                continue;
+            falling++;
+            using var now = SceneSnapshot.Render(board.Game);
+            Assert.Equal(Pixels(before, strip), Pixels(now, strip));
+        }
+        Assert.True(falling > 0, "no fruit fell past the strip");
+    }
+
+    // World heights between the top of the board's frame and the bottom of the HUD's painted edge.
+    private static (float Low, float High) GapAboveTheBoard()
+    {
+        var frame = GameRuntime.Current.ObjectsNamed("BoardBackdrop").Single();
+        float top = frame.Transform.Position.Y + frame.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize.Y / 2f;
+        return (top + 0.02f, PlayLayout.HudBottom + 0.1f);
+    }
+
+    private static SKRectI OnScreen(float low, float high)
+    {
+        var camera = Camera.Main!;
+        var bottomLeft = camera.WorldToScreen(new Vector2(-2f, low));
+        var topRight = camera.WorldToScreen(new Vector2(2f, high));
+        return new SKRectI((int)bottomLeft.X, (int)topRight.Y, (int)topRight.X, (int)bottomLeft.Y);
+    }
+
+    private static byte[] Pixels(SKBitmap bitmap, SKRectI area)
+    {
+        using var part = new SKBitmap();
+        bitmap.ExtractSubset(part, area);
+        return part.Copy().Bytes;
+    }
+
+    // The alarm swells to 1.25 times its size as it rings.
+    [Theory]
+    [InlineData(599.5f)]
+    [InlineData(9.5f)]
+    public void TheTimeLeftFitsItsFieldClearOfTheRingingAlarm(float left)
+    {
+        using var session = GameSession.Start().OpenLevel(1);
+        Timer.time = left;
+        session.Frames(1);
+        var text = session.Game.Find("TimeLeftText")!.GetComponent<TextMesh>()!;
+        float width = SceneSnapshot.WorldWidth(text);
+        Assert.InRange(width, 0.1f, ArtLayout.HudTimeTextSize.X - 0.1f);
+        var alarm = session.Object("Warning");
+        float alarmReach = alarm.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize.X * 1.25f / 2f;
+        Assert.True(alarm.Transform.Position.X + alarmReach < text.Transform.Position.X - width / 2f);
     }
 
     // A round button answers on its painted disc, not in the see-through corners of its picture.

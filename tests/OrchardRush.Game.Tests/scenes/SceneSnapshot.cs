@@ -80,6 +80,11 @@ internal static class SceneSnapshot
         ]);
         using var paint = new SKPaint { ColorFilter = filter };
         canvas.Save();
+        if (renderer.Clip is { } clip)
+        {
+            canvas.SetMatrix(screen);
+            canvas.ClipRect(new SKRect(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y));
+        }
         canvas.SetMatrix(screen.PreConcat(world).PreConcat(local));
         canvas.DrawImage(image, new SKRect(rect.Left, rect.Top, rect.Right, rect.Bottom),
             new SKRect(0f, 0f, rect.Width, rect.Height), new SKSamplingOptions(SKFilterMode.Linear), paint);

@@ -64,6 +64,8 @@ internal static class ArtCatalogue
         pieces.Add(new ArtPiece("HudPanel", HudPainter.Width, HudPainter.Height, HudPainter.Panel) { OwnTexture = true });
         pieces.Add(new ArtPiece("TimeBar", HudPainter.TimeBarWidth, HudPainter.TimeBarHeight, HudPainter.TimeBar) { OwnTexture = true });
         pieces.Add(new ArtPiece("WarningSign", HudPainter.WarningSize, HudPainter.WarningSize, HudPainter.Warning));
+        pieces.Add(new ArtPiece("HintHand", HintPainter.HandWidth, HintPainter.HandHeight, HintPainter.Hand));
+        pieces.Add(new ArtPiece("HintCaption", HintPainter.CaptionWidth, HintPainter.CaptionHeight, HintPainter.Caption));
     }
 
     private static void Buttons(List<ArtPiece> pieces)

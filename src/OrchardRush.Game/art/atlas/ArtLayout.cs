@@ -19,19 +19,40 @@ public static class ArtLayout
     public static Color HudTopColor => Color.FromBytes(HudPainter.Top.Red, HudPainter.Top.Green, HudPainter.Top.Blue);
 
     /// <summary>Centre of the recess the time bar sits in on the HUD panel.</summary>
-    public static readonly Vector2 HudTimeBar = new(0f, -0.6f);
+    public static readonly Vector2 HudTimeBar = new(-0.45f, -0.6f);
+
+    /// <summary>Centre of the field beside the time bar that the time left is written in.</summary>
+    public static readonly Vector2 HudTimeText = new(1.875f, -0.6f);
+
+    /// <summary>Size of the time left's field.</summary>
+    public static readonly Vector2 HudTimeTextSize = new(0.83f, 0.44f);
+
+    /// <summary>Centre of the Level number field on the win panel.</summary>
+    public static readonly Vector2 WinLevelNumber = new(0.72f, 0.42f);
 
     /// <summary>Centre of the Score number field on the win panel.</summary>
-    public static readonly Vector2 WinScoreNumber = new(0.72f, 0.28f);
+    public static readonly Vector2 WinScoreNumber = new(0.72f, -0.04f);
 
     /// <summary>Centre of the Target number field on the win panel.</summary>
-    public static readonly Vector2 WinTargetNumber = new(0.72f, -0.32f);
+    public static readonly Vector2 WinTargetNumber = new(0.72f, -0.5f);
 
     /// <summary>Centre of the Best number field on the win panel.</summary>
-    public static readonly Vector2 WinBestNumber = new(0.72f, -0.92f);
+    public static readonly Vector2 WinBestNumber = new(0.72f, -0.96f);
 
-    /// <summary>Size of each win panel number field.</summary>
-    public static readonly Vector2 WinNumberFieldSize = new(2.1f, 0.5f);
+    /// <summary>Centre of the Level number field on the lose panel.</summary>
+    public static readonly Vector2 LoseLevelNumber = new(0.72f, 0.24f);
+
+    /// <summary>Centre of the Score number field on the lose panel.</summary>
+    public static readonly Vector2 LoseScoreNumber = new(0.72f, -0.2f);
+
+    /// <summary>Centre of the Target number field on the lose panel.</summary>
+    public static readonly Vector2 LoseTargetNumber = new(0.72f, -0.64f);
+
+    /// <summary>Centre of the line under the lose panel's numbers that says how many points were missing.</summary>
+    public static readonly Vector2 LoseShortText = new(0f, -1.08f);
+
+    /// <summary>Size of each number field on the result panels.</summary>
+    public static readonly Vector2 PanelNumberFieldSize = new(2.1f, 0.4f);
 
     /// <summary>Centres of the three star wells on the win panel, left to right.</summary>
     public static readonly IReadOnlyList<Vector2> WinStarWells = [new(-1.15f, 1.18f), new(0f, 1.32f), new(1.15f, 1.18f)];
@@ -44,6 +65,9 @@ public static class ArtLayout
 
     /// <summary>Centre of the star rating strip on a tile.</summary>
     public static readonly Vector2 TileStars = new(0f, -0.3f);
+
+    /// <summary>Where the hint hand's fingertip lies from the centre of its sprite.</summary>
+    public static Vector2 HintFingertip => HintPainter.Fingertip;
 
     /// <summary>The scale tile digits are always shown at (they are painted for it).</summary>
     public const float TileDigitScale = 0.45f;

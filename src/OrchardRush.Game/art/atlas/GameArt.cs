@@ -27,6 +27,8 @@ public sealed class GameArt
         HudPanel = One("HudPanel");
         TimeBar = One("TimeBar");
         WarningSign = One("WarningSign");
+        HintHand = One("HintHand");
+        HintCaption = One("HintCaption");
         PauseButton = Looks("PauseButton");
         ResumeButton = Looks("ResumeButton");
         RetryButton = Looks("RetryButton");
@@ -104,6 +106,12 @@ public sealed class GameArt
 
     /// <summary>The low-time alarm clock, 0.8 × 0.8.</summary>
     public Sprite WarningSign { get; }
+
+    /// <summary>The hint's pointing hand, 0.72 × 0.96; its fingertip is <see cref="ArtLayout.HintFingertip"/> from its centre.</summary>
+    public Sprite HintHand { get; }
+
+    /// <summary>The pill under the level-1 hint's caption, 5 × 0.46.</summary>
+    public Sprite HintCaption { get; }
 
     /// <summary>Round pause button, 0.95.</summary>
     public ButtonSprites PauseButton { get; }

@@ -12,6 +12,7 @@ internal static class BoardPainter
     public const float CellStepY = 0.65f;
     public const float LinkLength = 0.658f;
     public const float LinkThickness = 0.14f;
+    private const float LinkOutline = 0.028f;
     private const float WellWidth = 0.61f;
     private const float WellHeight = 0.605f;
     private const float WellCorner = 0.12f;
@@ -20,7 +21,8 @@ internal static class BoardPainter
 
     private static readonly SKColor s_wellLight = new(0xFF, 0xF1, 0xD2);
     private static readonly SKColor s_wellDark = new(0xFA, 0xDE, 0xAC);
-    private static readonly SKColor s_link = new(0xFF, 0xF8, 0xD8);
+    private static readonly SKColor s_linkOutline = new(0x5A, 0x26, 0x0C);
+    private static readonly SKColor s_linkDeep = new(0xF0, 0x80, 0x10);
 
     public static void Backdrop(SKCanvas canvas)
     {
@@ -43,16 +45,17 @@ internal static class BoardPainter
         }
     }
 
-    /// <summary>A glowing rod along x whose round caps meet the next segment's under a fruit.</summary>
+    /// <summary>A gold rod along x in a dark outline, so it reads on the pale wells and the dark fruits alike; its
+    /// round caps meet the next segment's under a fruit.</summary>
     public static void Link(SKCanvas canvas)
     {
-        float core = LinkThickness * 0.62f;
-        using var glow = Shapes.Capsule(0f, 0f, LinkLength - LinkThickness * 0.3f, core);
-        Ink.Soft(canvas, glow, Palette.Gold.WithAlpha(230), LinkThickness * 0.1f);
-        using var rod = Shapes.Capsule(0f, 0f, LinkLength - LinkThickness * 0.3f, core);
-        Ink.Fill(canvas, rod, Ink.Vertical(-core / 2f, core / 2f, SKColors.White, s_link, Palette.Gold));
-        Ink.Stroke(canvas, rod, new SKColor(0xE0, 0x80, 0x10), LinkThickness * 0.08f);
-        using var shine = Shapes.Capsule(0f, -core * 0.18f, LinkLength - LinkThickness * 0.9f, core * 0.22f);
-        Ink.Fill(canvas, shine, SKColors.White.WithAlpha(220));
+        float length = LinkLength - LinkThickness * 0.3f;
+        using var outline = Shapes.Capsule(0f, 0f, length, LinkThickness * 0.96f);
+        Ink.Fill(canvas, outline, s_linkOutline);
+        float core = LinkThickness * 0.96f - 2f * LinkOutline;
+        using var rod = Shapes.Capsule(0f, 0f, length - 2f * LinkOutline, core);
+        Ink.Fill(canvas, rod, Ink.Vertical(-core / 2f, core / 2f, Palette.GoldLight, Palette.Gold, s_linkDeep));
+        using var shine = Shapes.Capsule(0f, -core * 0.2f, length - LinkThickness, core * 0.24f);
+        Ink.Fill(canvas, shine, SKColors.White.WithAlpha(200));
     }
 }

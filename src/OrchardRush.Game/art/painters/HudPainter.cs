@@ -7,7 +7,7 @@ internal static class HudPainter
 {
     public const float Width = 7.2f;
     public const float Height = 3.9f;
-    public const float TimeBarWidth = 4.4f;
+    public const float TimeBarWidth = 3.5f;
     public const float TimeBarHeight = 0.28f;
     public const float WarningSize = 0.8f;
     private const float ShadowBand = 0.14f;
@@ -51,6 +51,7 @@ internal static class HudPainter
         Slot(canvas, "Target", ArtLayout.HudTargetNumber.X);
         Slot(canvas, "Score", ArtLayout.HudScoreNumber.X);
         TimeRecess(canvas);
+        TimeField(canvas);
     }
 
     public static void TimeBar(SKCanvas canvas)
@@ -146,6 +147,16 @@ internal static class HudPainter
         Ink.Fill(canvas, recess, new SKColor(0x24, 0x5E, 0x18));
         Ink.InnerShadow(canvas, recess, SKColors.Black.WithAlpha(150), 0.025f, 0f, 0.035f);
         Ink.Stroke(canvas, recess, new SKColor(0xC8, 0xF0, 0x90, 0xA0), 0.02f);
+    }
+
+    private static void TimeField(SKCanvas canvas)
+    {
+        var size = ArtLayout.HudTimeTextSize;
+        using var field = Shapes.RoundRect(ArtLayout.HudTimeText.X, -ArtLayout.HudTimeText.Y, size.X, size.Y, size.Y / 2f);
+        Ink.Soft(canvas, field, new SKColor(0x1E, 0x50, 0x10, 0x70), 0.02f, 0f, 0.03f);
+        Ink.Fill(canvas, field, Ink.Vertical(-ArtLayout.HudTimeText.Y - size.Y / 2f, -ArtLayout.HudTimeText.Y + size.Y / 2f,
+            Palette.Cream, Palette.CreamDeep));
+        Ink.Stroke(canvas, field, Palette.WoodDark, 0.025f);
     }
 
     private static void Leaves(SKCanvas canvas, SKPath clip, float top, float bottom)

@@ -15,7 +15,9 @@ internal static class PanelPainter
     private const float RibbonWidth = 3.9f;
     private const float RibbonHeight = 0.72f;
     private const float TitleSize = 0.4f;
-    private const float LabelSize = 0.3f;
+    private const float LabelSize = 0.27f;
+    private const float LoseAlarmY = 1.02f;
+    private const float LoseAlarmScale = 1.25f;
 
     private static readonly TextStyle s_title = new(SKColors.White, new SKColor(0xFF, 0xF0, 0xC8),
         Palette.RibbonDark, 0.1f, new SKColor(0x7A, 0x18, 0x10, 0x90), 0.08f);
@@ -33,11 +35,13 @@ internal static class PanelPainter
     {
         Backing(canvas, "Time\u2019s Up");
         canvas.Save();
-        canvas.Translate(0f, -0.45f);
-        canvas.Scale(2.1f);
+        canvas.Translate(0f, -LoseAlarmY);
+        canvas.Scale(LoseAlarmScale);
         HudPainter.Warning(canvas);
         canvas.Restore();
-        Divider(canvas, -ArtLayout.PanelButtonRowY - 0.75f);
+        Row(canvas, "Level", ArtLayout.LoseLevelNumber);
+        Row(canvas, "Score", ArtLayout.LoseScoreNumber);
+        Row(canvas, "Target", ArtLayout.LoseTargetNumber);
     }
 
     public static void Win(SKCanvas canvas)
@@ -49,20 +53,21 @@ internal static class PanelPainter
             Ink.Fill(canvas, glow, Ink.Radial(well.X, -well.Y, 0.55f, [Palette.GoldLight.WithAlpha(140), Palette.GoldLight.WithAlpha(0)]));
             StarPainter.Well(canvas, 1.02f, well.X, -well.Y);
         }
-        Row(canvas, "Score", ArtLayout.WinScoreNumber.Y);
-        Row(canvas, "Target", ArtLayout.WinTargetNumber.Y);
-        Row(canvas, "Best", ArtLayout.WinBestNumber.Y);
+        Row(canvas, "Level", ArtLayout.WinLevelNumber);
+        Row(canvas, "Score", ArtLayout.WinScoreNumber);
+        Row(canvas, "Target", ArtLayout.WinTargetNumber);
+        Row(canvas, "Best", ArtLayout.WinBestNumber);
     }
 
-    private static void Row(SKCanvas canvas, string label, float y)
+    private static void Row(SKCanvas canvas, string label, Vector2 field)
     {
-        var size = ArtLayout.WinNumberFieldSize;
-        float cx = ArtLayout.WinScoreNumber.X;
+        var size = ArtLayout.PanelNumberFieldSize;
+        float cx = field.X, y = field.Y;
         Lettering.Draw(canvas, label, cx - size.X / 2f - 0.15f, -y, LabelSize, s_label, SKTextAlign.Right);
-        using var field = Shapes.RoundRect(cx, -y, size.X, size.Y, size.Y / 2f);
-        Ink.Fill(canvas, field, s_field);
-        Ink.InnerShadow(canvas, field, new SKColor(0x8A, 0x46, 0x12, 0x80), 0.02f, 0f, 0.03f);
-        Ink.Stroke(canvas, field, SKColors.White.WithAlpha(170), 0.014f);
+        using var well = Shapes.RoundRect(cx, -y, size.X, size.Y, size.Y / 2f);
+        Ink.Fill(canvas, well, s_field);
+        Ink.InnerShadow(canvas, well, new SKColor(0x8A, 0x46, 0x12, 0x80), 0.02f, 0f, 0.03f);
+        Ink.Stroke(canvas, well, SKColors.White.WithAlpha(170), 0.014f);
     }
 
     private static void Divider(SKCanvas canvas, float y)
