@@ -8,9 +8,11 @@ internal sealed class TestWorld
 {
     public static readonly List<string> Events = new();
 
-    private TestWorld(GameRuntime runtime, ScriptedInput input, RecordingPlatform platform, RecordingAudioOutput audio)
+    private TestWorld(GameRuntime runtime, ScriptedInput input, RecordingPlatform platform, RecordingAudioOutput audio,
+        HeadlessRenderer renderer)
     {
         Runtime = runtime;
+        Renderer = renderer;
         Input = input;
         Platform = platform;
         Audio = audio;
@@ -20,6 +22,7 @@ internal sealed class TestWorld
     public ScriptedInput Input { get; }
     public RecordingPlatform Platform { get; }
     public RecordingAudioOutput Audio { get; }
+    public HeadlessRenderer Renderer { get; }
 
     public static TestWorld Boot(params (string Name, Action Build)[] scenes)
     {
@@ -30,12 +33,12 @@ internal sealed class TestWorld
         var input = new ScriptedInput();
         var platform = new RecordingPlatform();
         var audio = new RecordingAudioOutput();
-        var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), input,
-            new HeadlessRenderer(new ScreenSize(540, 960)), audio, platform, new HeadlessAdNetwork(),
-            new MemoryPreferenceStore());
+        var renderer = new HeadlessRenderer(new ScreenSize(540, 960));
+        var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), input, renderer, audio, platform,
+            new HeadlessAdNetwork(), new MemoryPreferenceStore());
         var runtime = new GameRuntime(backends, registry, seed: 1, identifier: "test.app");
         runtime.Boot(scenes[0].Name);
-        return new TestWorld(runtime, input, platform, audio);
+        return new TestWorld(runtime, input, platform, audio, renderer);
     }
 
     public void Frames(int count)
