@@ -51,7 +51,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Starts the game on <paramref name="dataDir"/> with <paramref name="options"/> and waits for its window.</summary>
     public static GameWindow Start(XDisplay display, string dataDir, params string[] options)
     {
-        var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig,
+        var game = GameProcess.Start(display.Name, SoundDevice.Timed,
             ["--data-dir", dataDir, "--windowed", $"{Width}x{Height}", .. options]);
         try
         {

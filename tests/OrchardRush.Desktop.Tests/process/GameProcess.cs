@@ -25,11 +25,11 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    public static GameProcess Start(string display, string soundConfig, params string[] args) =>
-        Start(display, soundConfig, new Dictionary<string, string>(), args);
+    public static GameProcess Start(string display, SoundDevice sound, params string[] args) =>
+        Start(display, sound, new Dictionary<string, string>(), args);
 
     /// <summary>Starts the game with <paramref name="environment"/> added to what it inherits.</summary>
-    public static GameProcess Start(string display, string soundConfig, IReadOnlyDictionary<string, string> environment,
+    public static GameProcess Start(string display, SoundDevice sound, IReadOnlyDictionary<string, string> environment,
         params string[] args)
     {
         var info = new ProcessStartInfo(TestPaths.DesktopExecutable)
@@ -40,8 +40,7 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardInput = true,
         };
         info.Environment["DISPLAY"] = display;
-        info.Environment["ALSA_CONFIG_PATH"] = soundConfig;
-        info.Environment["ALSOFT_CONF"] = TestPaths.NullMixerConfig;
+        sound.ApplyTo(info);
         foreach (var (name, value) in environment)
             info.Environment[name] = value;
         foreach (var arg in args)
