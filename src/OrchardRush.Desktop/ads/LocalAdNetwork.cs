@@ -12,12 +12,29 @@ internal sealed class LocalAdNetwork(Func<AdTextures> textures) : IAdNetwork, IS
     private readonly Lazy<AdTextures> _textures = new(textures);
     private readonly List<LocalBanner> _banners = new();
     private readonly List<LocalInterstitial> _interstitials = new();
+    private readonly List<bool> _drawnBanners = new();
+    private bool _drawnInterstitial;
     private Rectangle _column;
     private int _viewportHeight;
     private bool _bannerPressed;
 
     /// <summary>True while an interstitial covers the game.</summary>
     public bool InterstitialShowing => ShownInterstitial() != null;
+
+    /// <summary>True when the ads would draw differently from their last drawing: a banner shown, hidden or loaded since,
+    /// an interstitial opened or closed.</summary>
+    public bool LookChanged
+    {
+        get
+        {
+            if (InterstitialShowing != _drawnInterstitial || _drawnBanners.Count != _banners.Count)
+                return true;
+            for (int i = 0; i < _banners.Count; i++)
+                if (_banners[i].Visible != _drawnBanners[i])
+                    return true;
+            return false;
+        }
+    }
 
     /// <inheritdoc/>
     public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position)
@@ -50,14 +67,24 @@ internal sealed class LocalAdNetwork(Func<AdTextures> textures) : IAdNetwork, IS
     {
         _column = canvas.Column;
         _viewportHeight = canvas.Layout.Viewport.Height;
+        NoteDrawn();
         foreach (var banner in _banners)
             if (banner.Visible)
                 canvas.DrawTexture(_textures.Value.Banner, banner.Bounds(_column, _viewportHeight), EngineColor.White);
-        if (ShownInterstitial() == null)
+        if (!_drawnInterstitial)
             return;
         var viewport = canvas.Layout.Viewport;
         canvas.Fill(new RectangleF(0, 0, viewport.Width, viewport.Height), s_backdrop);
         canvas.DrawTexture(_textures.Value.Interstitial, Fit(_textures.Value.Interstitial, _column), EngineColor.White);
+    }
+
+    /// <summary>Takes the ads as they are now for the ones drawn, which <see cref="LookChanged"/> compares with.</summary>
+    public void NoteDrawn()
+    {
+        _drawnBanners.Clear();
+        foreach (var banner in _banners)
+            _drawnBanners.Add(banner.Visible);
+        _drawnInterstitial = InterstitialShowing;
     }
 
     /// <inheritdoc/>
