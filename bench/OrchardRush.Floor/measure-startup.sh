@@ -14,7 +14,14 @@ work=$(mktemp -d)
 export ALSA_CONFIG_PATH="$PWD/config/alsa-null.conf"
 export ALSOFT_CONF="$PWD/config/alsoft-null.conf"
 
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+# XVFB_DISPLAY=N uses that display number; else Xvfb picks a free one.
+if [ -n "${XVFB_DISPLAY:-}" ]; then
+  Xvfb ":$XVFB_DISPLAY" -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null &
+  echo "$XVFB_DISPLAY" >"$work/display"
+  sleep 1
+else
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+fi
 xvfb=$!
 trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
 for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done
