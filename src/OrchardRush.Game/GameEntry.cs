@@ -26,15 +26,27 @@ public static class GameEntry
     /// <summary>How many pixels a world unit takes in a viewport this many pixels tall.</summary>
     public static float PixelsPerUnit(int viewportHeight) => viewportHeight / SceneKit.WorldHeight;
 
-    /// <summary>Starts getting the art and the sounds ready on worker threads, from <paramref name="cacheFolder"/> when
-    /// an earlier launch of this build left them there, else painted and made and kept there.</summary>
-    public static void WarmUp(string cacheFolder, float pixelsPerUnit)
+    /// <summary>Starts getting the art and the sounds ready on worker threads: from <paramref name="shippedFolder"/>
+    /// when the build made them there (the default window's art and the sounds), else from
+    /// <paramref name="cacheFolder"/> when an earlier launch of this build left them there, else painted and made and
+    /// kept there.</summary>
+    public static void WarmUp(string cacheFolder, string shippedFolder, float pixelsPerUnit)
     {
-        SceneArt.CacheIn(cacheFolder);
-        SoundLibrary.CacheIn(cacheFolder);
+        SceneArt.CacheIn(cacheFolder, shippedFolder);
+        SoundLibrary.CacheIn(cacheFolder, shippedFolder);
         UseArtFor(pixelsPerUnit);
         _ = Task.Run(() => SceneArt.Current);
         _ = Task.Run(() => (SoundLibrary.Effects, SoundLibrary.Music));
+    }
+
+    /// <summary>Paints the art for <paramref name="pixelsPerUnit"/> and makes the sounds into <paramref name="folder"/>,
+    /// as the build ships them beside the executable for <see cref="WarmUp"/> to find.</summary>
+    public static void PrepareContent(string folder, float pixelsPerUnit)
+    {
+        SceneArt.CacheIn(folder);
+        SoundLibrary.CacheIn(folder);
+        UseArtFor(pixelsPerUnit);
+        Parallel.Invoke(() => _ = SceneArt.Current, () => _ = SoundLibrary.Effects, () => _ = SoundLibrary.Music);
     }
 
     /// <summary>Chooses the resolution of the art for scenes built from now on.</summary>

@@ -14,6 +14,7 @@ public static class SceneArt
     private static readonly ConcurrentDictionary<float, Lazy<GameArt>> s_painted = new();
     private static float s_pixelsPerUnit = DefaultPixelsPerUnit;
     private static string? s_cacheDirectory;
+    private static string? s_shippedDirectory;
 
     /// <summary>The resolution <see cref="Current"/> is painted for.</summary>
     public static float PixelsPerUnit => Volatile.Read(ref s_pixelsPerUnit);
@@ -21,11 +22,18 @@ public static class SceneArt
     /// <summary>The art for <see cref="PixelsPerUnit"/>, painted on first use.</summary>
     public static GameArt Current =>
         s_painted.GetOrAdd(PixelsPerUnit, static ppu => new Lazy<GameArt>(() =>
-            Volatile.Read(ref s_cacheDirectory) is { } cache ? ArtCache.LoadOrPaint(cache, ppu) : GameArt.Create(ppu))).Value;
+            Volatile.Read(ref s_cacheDirectory) is { } cache
+                ? ArtCache.LoadOrPaint(cache, ppu, Volatile.Read(ref s_shippedDirectory))
+                : GameArt.Create(ppu))).Value;
 
-    /// <summary>Keeps the painted art in <paramref name="directory"/> between launches (the desktop's cache folder);
-    /// without one the art is painted afresh in every process.</summary>
-    public static void CacheIn(string directory) => Volatile.Write(ref s_cacheDirectory, directory);
+    /// <summary>Keeps the painted art in <paramref name="directory"/> between launches (the desktop's cache folder),
+    /// first looking in <paramref name="shipped"/>, the read-only folder the build painted the default size into;
+    /// without a cache folder the art is painted afresh in every process.</summary>
+    public static void CacheIn(string directory, string? shipped = null)
+    {
+        Volatile.Write(ref s_shippedDirectory, shipped);
+        Volatile.Write(ref s_cacheDirectory, directory);
+    }
 
     /// <summary>Chooses the resolution of the art for scenes built from now on (window height / 10).</summary>
     public static void Use(float pixelsPerUnit)

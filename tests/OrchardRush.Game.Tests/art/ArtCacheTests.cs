@@ -49,4 +49,31 @@ public class ArtCacheTests
         Assert.False(File.Exists(stale));
         Assert.Single(Directory.GetFiles(dir.Path));
     }
+
+    [Fact]
+    public void ArtTheBuildShippedIsTakenFirstAndNothingIsPaintedIntoTheCacheFolder()
+    {
+        using var shipped = new TempDataDir();
+        using var cache = new TempDataDir();
+        var built = ArtCache.LoadOrPaint(shipped.Path, PixelsPerUnit);
+
+        var loaded = ArtCache.LoadOrPaint(cache.Path, PixelsPerUnit, shipped.Path);
+
+        Assert.Equal(built.Splash.Texture.Pixels, loaded.Splash.Texture.Pixels);
+        Assert.Empty(Directory.GetFiles(cache.Path));
+    }
+
+    [Fact]
+    public void ASizeTheBuildDidNotShipIsPaintedIntoTheCacheFolderAndTheShippedOneIsLeftAlone()
+    {
+        using var shipped = new TempDataDir();
+        using var cache = new TempDataDir();
+        ArtCache.LoadOrPaint(shipped.Path, PixelsPerUnit);
+        var shippedFiles = Directory.GetFiles(shipped.Path);
+
+        ArtCache.LoadOrPaint(cache.Path, PixelsPerUnit / 2f, shipped.Path);
+
+        Assert.Single(Directory.GetFiles(cache.Path));
+        Assert.Equal(shippedFiles, Directory.GetFiles(shipped.Path));
+    }
 }

@@ -11,9 +11,12 @@ public static class ArtCache
     private const string AdInterstitialName = "AdInterstitial";
 
     /// <summary>The art for <paramref name="pixelsPerUnit"/>, from <paramref name="directory"/> when it holds this
-    /// build's painting, else painted and stored there for the next launch.</summary>
-    public static GameArt LoadOrPaint(string directory, float pixelsPerUnit)
+    /// build's painting, else painted and stored there for the next launch. <paramref name="shipped"/>, a read-only
+    /// folder the build filled, is looked in first.</summary>
+    public static GameArt LoadOrPaint(string directory, float pixelsPerUnit, string? shipped = null)
     {
+        if (shipped != null && TryLoad(Path.Combine(shipped, FileName(pixelsPerUnit)), pixelsPerUnit) is { } built)
+            return built;
         string path = Path.Combine(directory, FileName(pixelsPerUnit));
         if (TryLoad(path, pixelsPerUnit) is { } cached)
             return cached;

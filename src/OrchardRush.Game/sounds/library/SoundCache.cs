@@ -9,9 +9,12 @@ public static class SoundCache
     private const int Magic = 0x4F52534E; // "ORSN"
 
     /// <summary>The clips <paramref name="make"/> would make, from <paramref name="directory"/> when it holds this
-    /// build's copy of the set named <paramref name="name"/>, else made and stored there.</summary>
-    public static AudioClip[] LoadOrMake(string directory, string name, Func<AudioClip[]> make)
+    /// build's copy of the set named <paramref name="name"/>, else made and stored there. <paramref name="shipped"/>, a
+    /// read-only folder the build filled, is looked in first.</summary>
+    public static AudioClip[] LoadOrMake(string directory, string name, Func<AudioClip[]> make, string? shipped = null)
     {
+        if (shipped != null && TryLoad(Path.Combine(shipped, $"sounds-{name}-{BuildId}.bin")) is { } built)
+            return built;
         string path = Path.Combine(directory, $"sounds-{name}-{BuildId}.bin");
         if (TryLoad(path) is { } cached)
             return cached;

@@ -12,6 +12,7 @@ public static class SoundLibrary
     private const int ContentSeed = 2026;
 
     private static string? s_cacheDirectory;
+    private static string? s_shippedDirectory;
 
     private static readonly Lazy<AudioClip[]> s_effects = new(() => Made("effects", () => SoundBank.CreateEffects(ContentSeed)));
     private static readonly Lazy<AudioClip> s_music = new(() => Made("music", () => [SoundBank.CreateMusic(ContentSeed)])[0]);
@@ -22,10 +23,17 @@ public static class SoundLibrary
     /// <summary>The looping background track.</summary>
     public static AudioClip Music => s_music.Value;
 
-    /// <summary>Keeps the made sounds in <paramref name="directory"/> between launches (the desktop's cache folder);
-    /// without one they are made afresh in every process.</summary>
-    public static void CacheIn(string directory) => Volatile.Write(ref s_cacheDirectory, directory);
+    /// <summary>Keeps the made sounds in <paramref name="directory"/> between launches (the desktop's cache folder),
+    /// first looking in <paramref name="shipped"/>, the read-only folder the build made them into; without a cache
+    /// folder they are made afresh in every process.</summary>
+    public static void CacheIn(string directory, string? shipped = null)
+    {
+        Volatile.Write(ref s_shippedDirectory, shipped);
+        Volatile.Write(ref s_cacheDirectory, directory);
+    }
 
     private static AudioClip[] Made(string name, Func<AudioClip[]> make) =>
-        Volatile.Read(ref s_cacheDirectory) is { } cache ? SoundCache.LoadOrMake(cache, name, make) : make();
+        Volatile.Read(ref s_cacheDirectory) is { } cache
+            ? SoundCache.LoadOrMake(cache, name, make, Volatile.Read(ref s_shippedDirectory))
+            : make();
 }
