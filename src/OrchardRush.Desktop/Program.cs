@@ -2,16 +2,23 @@ namespace OrchardRush.Desktop;
 
 internal static class Program
 {
+    // The build's own step, before any launch: OrchardRush --prepare-content FOLDER.
+    private const string PrepareContentCommand = "--prepare-content";
+
     private static int Main(string[] args)
     {
-        StartupCompilation.Begin(CacheFolder.Path());
+        if (args is [PrepareContentCommand, var folder])
+            return PrepareContent(folder);
+        StartupCompilation.Begin(CacheFolder.Path(), ShippedContent.Path());
         var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
             return WriteContactSheet(sheet, GameEntry.PixelsPerUnit(options.WindowSize.Height));
         using var log = new DesktopLog(options.DataDir, Console.Error);
-        var warmUp = ContentWarmUp.Start(GameEntry.PixelsPerUnit(options.WindowSize.Height));
+        // The art is for the viewport's height, which a window taller than 9:16 letterboxes.
+        var viewport = ViewportLayout.For(options.WindowSize.Width, options.WindowSize.Height).Viewport;
+        var warmUp = ContentWarmUp.Start(GameEntry.PixelsPerUnit(viewport.Height));
         using var game = new OrchardGame(options, log, warmUp);
         game.Run();
         return 0;
@@ -30,5 +37,13 @@ internal static class Program
             Console.Error.WriteLine($"OrchardRush: cannot write {path}: {e.Message}");
             return 1;
         }
+    }
+
+    // The default window's art and the sounds, made as a first launch would make them into its cache folder.
+    private static int PrepareContent(string folder)
+    {
+        GameEntry.PrepareContent(Path.GetFullPath(folder), GameEntry.PixelsPerUnit(WindowSize.Default.Height));
+        Console.Out.WriteLine($"Content prepared in {folder}");
+        return 0;
     }
 }
