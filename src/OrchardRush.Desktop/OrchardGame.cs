@@ -89,6 +89,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         if (_redraw.Take() || _schedule.ScreenshotDue)
             runtime.InvalidatePicture();
         runtime.Frame();
+        _audio!.StartWaitingVoices();
         _stats?.AfterFrame();
         _ads!.Advance(_clock.LastRealSeconds);
         // The game shows and hides the banner inside its frame; the next frame draws the change.
