@@ -4,15 +4,16 @@
 # two programs). Prints each run and the medians in ms.
 # The game keeps its art, sounds and start-up profile in a cache folder. The runs share one, filled by a launch
 # that is not measured, as any launch after a build's first finds it; COLD=1 gives every run an empty one instead,
-# as the first launch of a build finds it. Each run starts on an empty data folder (a new player).
+# as the first launch of a build finds it (the build's own content/ beside the executable stays: it ships with the
+# build). Each run starts on an empty data folder (a new player).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 runs=${RUNS:-5}
 ours=${OURS:-src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush}
 floor=${FLOOR:-bench/OrchardRush.Floor/bin/Release/net10.0/OrchardRush.Floor}
 work=$(mktemp -d)
-export ALSA_CONFIG_PATH="$PWD/config/alsa-null.conf"
-export ALSOFT_CONF="$PWD/config/alsoft-null.conf"
+# OpenAL's own null backend keeps time as a sound card does; on ALSA's null device its mixer would spin a core.
+export ALSOFT_DRIVERS=null
 
 # XVFB_DISPLAY=N uses that display number; else Xvfb picks a free one.
 if [ -n "${XVFB_DISPLAY:-}" ]; then
