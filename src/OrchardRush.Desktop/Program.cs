@@ -10,7 +10,10 @@ internal static class Program
         if (args is [PrepareContentCommand, var folder])
             return PrepareContent(folder);
         StartupCompilation.Begin(CacheFolder.Path(), ShippedContent.Path());
-        var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
+        // The first reading of the command line is mostly compiling System.CommandLine; SDL's video starts meanwhile.
+        var reading = Task.Run(() => DesktopCommandLine.Parse(args, Console.Out, Console.Error));
+        SdlVideo.StartEarly();
+        var outcome = reading.GetAwaiter().GetResult();
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
