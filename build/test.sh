@@ -11,7 +11,7 @@ for tool in Xvfb:xvfb xauth:xauth xdotool:xdotool xwd:x11-apps openbox:openbox x
 done
 # The game draws through Mesa's software OpenGL and opens its sound device through ALSA.
 if command -v dpkg-query >/dev/null; then
-  for library in libgl1-mesa-dri libglx-mesa0 libasound2; do
+  for library in libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libasound2; do
     # Newer releases name the ALSA library libasound2t64.
     { dpkg-query -W -f='${db:Status-Status}\n' "$library" "${library}t64" 2>/dev/null || true; } | grep -qx installed \
       || missing+=("$library")

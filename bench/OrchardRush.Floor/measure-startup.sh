@@ -4,17 +4,25 @@
 # two programs). Prints each run and the medians in ms.
 # The game keeps its art, sounds and start-up profile in a cache folder. The runs share one, filled by a launch
 # that is not measured, as any launch after a build's first finds it; COLD=1 gives every run an empty one instead,
-# as the first launch of a build finds it. Each run starts on an empty data folder (a new player).
+# as the first launch of a build finds it (the build's own content/ beside the executable stays: it ships with the
+# build). Each run starts on an empty data folder (a new player).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 runs=${RUNS:-5}
 ours=${OURS:-src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush}
 floor=${FLOOR:-bench/OrchardRush.Floor/bin/Release/net10.0/OrchardRush.Floor}
 work=$(mktemp -d)
-export ALSA_CONFIG_PATH="$PWD/config/alsa-null.conf"
-export ALSOFT_CONF="$PWD/config/alsoft-null.conf"
+# OpenAL's own null backend keeps time as a sound card does; on ALSA's null device its mixer would spin a core.
+export ALSOFT_DRIVERS=null
 
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+# XVFB_DISPLAY=N uses that display number; else Xvfb picks a free one.
+if [ -n "${XVFB_DISPLAY:-}" ]; then
+  Xvfb ":$XVFB_DISPLAY" -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null &
+  echo "$XVFB_DISPLAY" >"$work/display"
+  sleep 1
+else
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+fi
 xvfb=$!
 trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
 for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.1; done

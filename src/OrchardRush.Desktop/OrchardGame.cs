@@ -5,7 +5,9 @@ using OrchardRush.Engine;
 namespace OrchardRush.Desktop;
 
 /// <summary>The MonoGame host: it opens the window where the last launch left it, builds the backends, hands each frame
-/// to the runtime, and carries out the command line's timed requests.</summary>
+/// to the runtime, presents the frames whose picture changed, and carries out the command line's timed requests.</summary>
+/// <remarks>Each tick runs the runtime's frame, presents it if it drew, then sleeps until the next frame is due, so the
+/// input of the next frame is read just after the sleep and a frame that changed nothing costs next to nothing.</remarks>
 internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 {
     public const string MemoryOnlyLog = "No usable home folder: progress is kept in memory only and nothing is saved.";
@@ -22,6 +24,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private readonly DesktopLog _log;
     private readonly RunSchedule _schedule;
     private readonly FrameClock _clock = new();
+    private readonly FramePacer _pacer = new();
+    private readonly WindowRedraw _redraw = new();
     private readonly QuitSignals _signals = new();
     private GameRuntime? _runtime;
     private MonoGameRenderer? _renderer;
@@ -49,7 +53,10 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _window = new WindowController(Window, _graphics, start);
         _warmUp = ContentWarmUp.Start(_window.LaunchScreen, cacheFolder, log.Write);
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = false;
+        // The pacer keeps the frame rate whether or not the window has focus.
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.ClientSizeChanged += (_, _) => _redraw.Request();
     }
 
     protected override void LoadContent()
@@ -82,43 +89,76 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, Time.TargetFrameRate));
         if (_signals.Requested)
+        {
             Exit();
-        else if (_schedule.ExitDue)
+            return;
+        }
+        if (_schedule.ExitDue)
+        {
             AppServices.Quit();
+            return;
+        }
+        var runtime = _runtime!;
+        // The game beneath an interstitial waits for it: its clock, sequences and animations stand still, and the ad,
+        // which the host draws over it, is drawn every frame.
+        bool covered = _ads!.InterstitialShowing;
+        if (covered != runtime.Paused)
+            _log.Write(covered ? WaitsLog : GoesOnLog);
+        runtime.Paused = covered;
+        if (_redraw.Take() || _schedule.ScreenshotDue || covered)
+            runtime.InvalidatePicture();
+        runtime.Frame();
+        _stats?.AfterFrame();
+        _ads.Advance(_clock.LastRealSeconds, Time.DeltaTime);
+        // A shown interstitial takes a click anywhere.
+        _cursor!.Show(runtime.PointerOverPressable || _ads.InterstitialShowing);
+        // The game shows and hides the banner inside its frame; the next frame draws the change.
+        if (_ads.LookChanged)
+            runtime.InvalidatePicture();
+        if (_firstFrameDrawn)
+            _schedule.Advance(_clock.LastRealSeconds);
+        if (!runtime.PictureChanged)
+        {
+            SuppressDraw();
+            _pacer.WaitForNextFrame(Time.TargetFrameRate);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        // The game beneath an interstitial waits for it: its clock, sequences and animations stand still.
-        bool covered = _ads!.InterstitialShowing;
-        if (covered != _runtime!.Paused)
-            _log.Write(covered ? WaitsLog : GoesOnLog);
-        _runtime.Paused = covered;
-        _runtime.Frame();
-        _stats?.AfterFrame();
-        _ads.Advance(_clock.LastRealSeconds, Time.DeltaTime);
-        // A shown interstitial takes a click anywhere.
-        _cursor!.Show(_runtime.PointerOverPressable || _ads.InterstitialShowing);
-        if (_firstFrameDrawn)
-            _schedule.Advance(_clock.LastRealSeconds);
-        else
+        if (!_firstFrameDrawn)
             LogFirstFrame();
         if (_schedule.TakeScreenshotNow())
             WriteScreenshot(_options.ScreenshotPath!);
         base.Draw(gameTime);
     }
 
+    protected override bool BeginDraw()
+    {
+        if (base.BeginDraw())
+            return true;
+        _pacer.WaitForNextFrame(Time.TargetFrameRate);
+        return false;
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _pacer.WaitForNextFrame(Time.TargetFrameRate);
+    }
+
     protected override void OnActivated(object sender, EventArgs args)
     {
         _runtime?.FocusChanged(true);
+        _redraw.Request();
         base.OnActivated(sender, args);
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         _runtime?.FocusChanged(false);
+        _redraw.Request();
         base.OnDeactivated(sender, args);
     }
 
@@ -142,6 +182,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             _audio?.Dispose();
             _fonts?.Dispose();
             _pointer?.Dispose();
+            _redraw.Dispose();
             _signals.Dispose();
         }
         base.Dispose(disposing);

@@ -4,11 +4,19 @@ namespace OrchardRush.Desktop;
 
 internal static class Program
 {
+    // The build's own step, before any launch: OrchardRush --prepare-content FOLDER.
+    private const string PrepareContentCommand = "--prepare-content";
+
     private static int Main(string[] args)
     {
+        if (args is [PrepareContentCommand, var prepared])
+            return PrepareContent(prepared);
         string? cache = CacheFolder.Path();
-        StartupCompilation.Begin(cache);
-        var outcome = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
+        StartupCompilation.Begin(cache, ShippedContent.Path());
+        // The first reading of the command line is mostly compiling System.CommandLine; SDL's video starts meanwhile.
+        var reading = Task.Run(() => DesktopCommandLine.Parse(args, Console.Out, Console.Error));
+        SdlVideo.StartEarly();
+        var outcome = reading.GetAwaiter().GetResult();
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
@@ -42,5 +50,14 @@ internal static class Program
             Console.Error.WriteLine($"OrchardRush: cannot write {path}: {e.Message}");
             return 1;
         }
+    }
+
+    // The default window's art and the sounds, made as a first launch would make them into its cache folder.
+    private static int PrepareContent(string folder)
+    {
+        var screen = new OrchardRush.Engine.ScreenSize(WindowSize.Default.Width, WindowSize.Default.Height);
+        GameEntry.PrepareContent(Path.GetFullPath(folder), GameEntry.PixelsPerUnit(screen), Console.Error.WriteLine);
+        Console.Out.WriteLine($"Content prepared in {folder}");
+        return 0;
     }
 }

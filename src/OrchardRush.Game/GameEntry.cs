@@ -31,14 +31,15 @@ public static class GameEntry
     public static System.Drawing.RectangleF DesignColumn(ScreenSize screen) => ScreenFit.Column(screen);
 
     /// <summary>Starts getting the art, the first scenes' backdrops and the sounds ready on worker threads for a screen
-    /// of <paramref name="screen"/>, from <paramref name="cacheFolder"/> when an earlier launch of this build left them
-    /// there, else painted and made and kept there; a cached file that cannot be used is logged and made again.</summary>
-    public static void WarmUp(string? cacheFolder, ScreenSize screen, Action<string> log)
+    /// of <paramref name="screen"/>: from <paramref name="shippedFolder"/> when the build made them there (the default
+    /// window's art and the sounds), else from <paramref name="cacheFolder"/> when an earlier launch of this build left
+    /// them there, else painted and made and kept there; a cached file that cannot be used is logged and made again.</summary>
+    public static void WarmUp(string? cacheFolder, string? shippedFolder, ScreenSize screen, Action<string> log)
     {
         if (cacheFolder != null)
         {
-            SceneArt.CacheIn(cacheFolder, log);
-            SoundLibrary.CacheIn(cacheFolder, log);
+            SceneArt.CacheIn(cacheFolder, log, shippedFolder);
+            SoundLibrary.CacheIn(cacheFolder, log, shippedFolder);
         }
         SceneArt.UseFor(screen);
         _ = Task.Run(() => SceneArt.Current);
@@ -54,6 +55,16 @@ public static class GameEntry
 
     /// <summary>The window's icon, <paramref name="pixels"/> square: the same picture as the packages' icon.</summary>
     public static Texture Icon(int pixels) => AppIcon.Texture(pixels);
+
+    /// <summary>Paints the art for <paramref name="pixelsPerUnit"/> and makes the sounds into <paramref name="folder"/>,
+    /// as the build ships them beside the executable for <see cref="WarmUp"/> to find.</summary>
+    public static void PrepareContent(string folder, float pixelsPerUnit, Action<string> log)
+    {
+        SceneArt.CacheIn(folder, log);
+        SoundLibrary.CacheIn(folder, log);
+        SceneArt.Use(pixelsPerUnit);
+        Parallel.Invoke(() => _ = SceneArt.Current, () => _ = SoundLibrary.Effects, () => _ = SoundLibrary.Music);
+    }
 
     /// <summary>The music loop, which a host may want to prepare before the first scene plays it.</summary>
     public static AudioClip Music => SoundLibrary.Music;

@@ -10,7 +10,8 @@ public class ExitTests(XDisplay display)
     public void ExitAfterEndsWithCodeZeroAndThePreferencesSaved()
     {
         using var data = DataWithUnsavedPreferences();
-        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--data-dir", data.Path, "--exit-after", "1");
+        // The one run that plays through ALSA's null device, as a machine without a sound card does.
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--exit-after", "1");
 
         Assert.Equal(0, game.WaitForExit());
 
@@ -24,7 +25,7 @@ public class ExitTests(XDisplay display)
     public void ATerminateSignalClosesTheWindowAndSavesThePreferences()
     {
         using var data = DataWithUnsavedPreferences();
-        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--data-dir", data.Path);
+        using var game = GameProcess.Start(display.Name, SoundDevice.Timed, "--data-dir", data.Path);
         game.WaitForLine(line => line.Contains("First frame drawn", StringComparison.Ordinal));
 
         using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
@@ -43,7 +44,7 @@ public class ExitTests(XDisplay display)
     {
         using var data = new TempFolder();
         File.WriteAllText(data.File("no-device.conf"), soundConfig);
-        using var game = GameProcess.Start(display.Name, data.File("no-device.conf"), "--data-dir", data.Path, "--exit-after", "1");
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(data.File("no-device.conf")), "--data-dir", data.Path, "--exit-after", "1");
 
         Assert.Equal(0, game.WaitForExit());
 
@@ -60,7 +61,7 @@ public class ExitTests(XDisplay display)
         using var data = DataWithUnsavedPreferences();
         File.WriteAllText(data.File("not-a-folder"), "");
         var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = data.File("not-a-folder") };
-        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, environment,
+        using var game = GameProcess.Start(display.Name, SoundDevice.Timed, environment,
             "--data-dir", data.Path, "--exit-after", "1");
 
         Assert.Equal(0, game.WaitForExit());
@@ -74,7 +75,7 @@ public class ExitTests(XDisplay display)
     public void ContactSheetWritesEverySpriteToAPngAndExits()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--contact-sheet", data.File("sheet.png"));
+        using var game = GameProcess.Start(display.Name, SoundDevice.Timed, "--contact-sheet", data.File("sheet.png"));
 
         Assert.Equal(0, game.WaitForExit());
         using var sheet = SkiaSharp.SKBitmap.Decode(data.File("sheet.png"));
@@ -90,7 +91,7 @@ public class ExitTests(XDisplay display)
     public void ABadOptionEndsWithCodeTwoAndAOneLineMessage(params string[] args)
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, [.. args, "--data-dir", data.Path]);
+        using var game = GameProcess.Start(display.Name, SoundDevice.Timed, [.. args, "--data-dir", data.Path]);
 
         Assert.Equal(2, game.WaitForExit());
 

@@ -19,7 +19,7 @@ public sealed class WindowedGame : IDisposable
     internal GameProcess Start(XDisplay display)
     {
         lock (_gate)
-            return _game ??= GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--data-dir", _data.Path,
+            return _game ??= GameProcess.Start(display.Name, SoundDevice.Timed, "--data-dir", _data.Path,
                 "--windowed", $"{Width}x{Height}", "--log-input", "--screenshot", ScreenshotPath, "--screenshot-after", "2");
     }
 

@@ -8,9 +8,11 @@ internal sealed class TestWorld
 {
     public static readonly List<string> Events = new();
 
-    private TestWorld(GameRuntime runtime, ScriptedInput input, RecordingPlatform platform, RecordingAudioOutput audio)
+    private TestWorld(GameRuntime runtime, ScriptedInput input, RecordingPlatform platform, RecordingAudioOutput audio,
+        IRenderer renderer)
     {
         Runtime = runtime;
+        Renderer = renderer;
         Input = input;
         Platform = platform;
         Audio = audio;
@@ -20,6 +22,10 @@ internal sealed class TestWorld
     public ScriptedInput Input { get; }
     public RecordingPlatform Platform { get; }
     public RecordingAudioOutput Audio { get; }
+    public IRenderer Renderer { get; }
+
+    /// <summary>The renderer when it is the headless one that counts what it was handed.</summary>
+    public HeadlessRenderer Headless => (HeadlessRenderer)Renderer;
 
     public static TestWorld Boot(params (string Name, Action Build)[] scenes) =>
         Boot(new HeadlessRenderer(new ScreenSize(540, 960)), scenes);
@@ -38,7 +44,7 @@ internal sealed class TestWorld
             new MemoryPreferenceStore());
         var runtime = new GameRuntime(backends, registry, seed: 1, identifier: "test.app");
         runtime.Boot(scenes[0].Name);
-        return new TestWorld(runtime, input, platform, audio);
+        return new TestWorld(runtime, input, platform, audio, renderer);
     }
 
     public void Frames(int count)

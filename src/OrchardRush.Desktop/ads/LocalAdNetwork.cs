@@ -12,11 +12,28 @@ internal sealed class LocalAdNetwork(Func<AdTextures> textures, InterstitialPaci
     private readonly Lazy<AdTextures> _textures = new(textures);
     private readonly List<LocalBanner> _banners = new();
     private readonly List<LocalInterstitial> _interstitials = new();
+    private readonly List<bool> _drawnBanners = new();
+    private bool _drawnInterstitial;
     private Rectangle _column;
     private bool _bannerPressed;
 
     /// <summary>True while an interstitial covers the game.</summary>
     public bool InterstitialShowing => ShownInterstitial() != null;
+
+    /// <summary>True when the ads would draw differently from their last drawing: a banner shown, hidden or loaded since,
+    /// an interstitial opened or closed.</summary>
+    public bool LookChanged
+    {
+        get
+        {
+            if (InterstitialShowing != _drawnInterstitial || _drawnBanners.Count != _banners.Count)
+                return true;
+            for (int i = 0; i < _banners.Count; i++)
+                if (_banners[i].Visible != _drawnBanners[i])
+                    return true;
+            return false;
+        }
+    }
 
     /// <inheritdoc/>
     public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position)
@@ -49,14 +66,24 @@ internal sealed class LocalAdNetwork(Func<AdTextures> textures, InterstitialPaci
     public void Draw(ScreenCanvas canvas)
     {
         _column = canvas.Column;
+        NoteDrawn();
         foreach (var banner in _banners)
             if (banner.Visible)
                 canvas.DrawTexture(_textures.Value.Banner, banner.Bounds(_column), EngineColor.White);
-        if (ShownInterstitial() == null)
+        if (!_drawnInterstitial)
             return;
         var window = canvas.Layout.Window;
         canvas.Fill(new RectangleF(0, 0, window.Width, window.Height), s_backdrop);
         canvas.DrawTexture(_textures.Value.Interstitial, Fit(_textures.Value.Interstitial, _column), EngineColor.White);
+    }
+
+    /// <summary>Takes the ads as they are now for the ones drawn, which <see cref="LookChanged"/> compares with.</summary>
+    public void NoteDrawn()
+    {
+        _drawnBanners.Clear();
+        foreach (var banner in _banners)
+            _drawnBanners.Add(banner.Visible);
+        _drawnInterstitial = InterstitialShowing;
     }
 
     /// <inheritdoc/>

@@ -107,8 +107,9 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var renderer = (SpriteRenderer)drawable;
         var sprite = renderer.Sprite!;
         var placement = ScreenPlacement.Of(renderer.Transform, camera);
-        var rect = sprite.Rect;
-        var source = new Rectangle((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
+        // Whole pixels, as the runtime judges whether a new sprite changes the picture.
+        var rect = sprite.PixelRect;
+        var source = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         var origin = new Vector2(sprite.Pivot.X * rect.Width, (1f - sprite.Pivot.Y) * rect.Height);
         _batch.Draw(_textures.Get(sprite.Texture), placement.Position, source,
             PremultipliedColor.From(renderer.Color, renderer.Transform.WorldAlpha), placement.Rotation, origin,

@@ -1,8 +1,8 @@
 namespace OrchardRush.Desktop;
 
 /// <summary>Gets the art, the sounds and the fonts ready on worker threads while the window opens: the art and the
-/// sounds from the cache folder when an earlier launch of this build left them there, else painted and made, which
-/// takes longer than opening the window.</summary>
+/// sounds from what the build shipped beside the executable or from the cache folder when an earlier launch of this
+/// build left them there, else painted and made, which takes longer than opening the window.</summary>
 internal sealed class ContentWarmUp
 {
     private ContentWarmUp(Task<GameFontSet> fonts) => Fonts = fonts;
@@ -13,7 +13,7 @@ internal sealed class ContentWarmUp
     /// <paramref name="cacheFolder"/> when there is one and logging a cached file that could not be used.</summary>
     public static ContentWarmUp Start(OrchardRush.Engine.ScreenSize screen, string? cacheFolder, Action<string> log)
     {
-        GameEntry.WarmUp(cacheFolder, screen, log);
+        GameEntry.WarmUp(cacheFolder, ShippedContent.Path(), screen, log);
         return new ContentWarmUp(Task.Run(() => new GameFontSet()));
     }
 }

@@ -8,10 +8,13 @@ internal sealed class RunSchedule(DesktopOptions options)
 
     public void Advance(double realSeconds) => _elapsed += realSeconds;
 
+    /// <summary>True from the frame the screenshot is due until it is taken.</summary>
+    public bool ScreenshotDue => !_screenshotTaken && options.ScreenshotPath != null && _elapsed >= options.ScreenshotAfter;
+
     /// <summary>True once, in the first frame the screenshot is due.</summary>
     public bool TakeScreenshotNow()
     {
-        if (_screenshotTaken || options.ScreenshotPath == null || _elapsed < options.ScreenshotAfter)
+        if (!ScreenshotDue)
             return false;
         _screenshotTaken = true;
         return true;

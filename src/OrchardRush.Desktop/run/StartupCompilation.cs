@@ -4,15 +4,22 @@ using OrchardRush.Engine;
 namespace OrchardRush.Desktop;
 
 /// <summary>Has the runtime note, in the cache folder, which methods a launch compiles, so the next launch compiles them
-/// on spare cores before the main thread reaches them; start-up's compiling then mostly overlaps the window opening.</summary>
+/// on spare cores before the main thread reaches them; start-up's compiling then mostly overlaps the window opening.
+/// A build's first launch starts from the profile the build recorded and shipped.</summary>
 internal static class StartupCompilation
 {
-    private const string ProfileName = "startup.jitprofile";
+    private const string ProfilePrefix = "startup-";
+    private const string ProfileExtension = ".jitprofile";
 
     // A profile notes a few thousand methods in about 12 KB.
     private const int MaxProfileBytes = 4 * 1024 * 1024;
 
-    public static void Begin(string? cacheFolder)
+    /// <summary>The profile's file name for this build: a profile of other assemblies would be of no use.</summary>
+    public static string ProfileName { get; } = ProfilePrefix + string.Join("-",
+        new[] { typeof(Program), typeof(GameEntry), typeof(Engine.GameRuntime) }
+            .Select(type => type.Assembly.ManifestModule.ModuleVersionId.ToString("N")[..8])) + ProfileExtension;
+
+    public static void Begin(string? cacheFolder, string shippedFolder)
     {
         if (cacheFolder == null)
             return;
@@ -21,6 +28,7 @@ internal static class StartupCompilation
             Directory.CreateDirectory(cacheFolder);
             if (!ProfileIsSafe(System.IO.Path.Combine(cacheFolder, ProfileName)))
                 return;
+            TakeShippedProfile(cacheFolder, shippedFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -42,5 +50,18 @@ internal static class StartupCompilation
             return false;
         File.Delete(path);
         return true;
+    }
+
+    /// <summary>Copies the build's profile into the cache folder unless an earlier launch of this build left its own.</summary>
+    internal static void TakeShippedProfile(string cacheFolder, string shippedFolder)
+    {
+        string cached = Path.Combine(cacheFolder, ProfileName), shipped = Path.Combine(shippedFolder, ProfileName);
+        if (File.Exists(cached) || !File.Exists(shipped))
+            return;
+        File.Copy(shipped, cached);
+        // Only this build's profile is worth its room.
+        foreach (string file in Directory.EnumerateFiles(cacheFolder, ProfilePrefix + "*" + ProfileExtension))
+            if (Path.GetFileName(file) != ProfileName)
+                File.Delete(file);
     }
 }

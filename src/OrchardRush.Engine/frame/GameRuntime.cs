@@ -23,6 +23,7 @@ public sealed class GameRuntime
     private readonly List<(SceneObject Target, double At)> _destroys = new();
     private readonly List<GuiCommand> _gui = new();
     private readonly List<ClipRect> _clips = new();
+    private readonly PictureChanges _picture = new();
     private Behaviour[] _visible = new Behaviour[64];
     private int _buildDepth;
     private bool _removalsPending;
@@ -83,6 +84,10 @@ public sealed class GameRuntime
             return false;
         }
     }
+
+    /// <summary>True when the last frame handed the renderer a picture; false when nothing drawn had changed since the
+    /// frame drawn before, so the renderer was left with that one and a host need not present again.</summary>
+    public bool PictureChanged { get; private set; }
 
     internal List<Behaviour> Drawables { get; } = new();
 
@@ -147,6 +152,10 @@ public sealed class GameRuntime
         Backends.Preferences.FlushNewChanges();
     }
 
+    /// <summary>Has the next frame draw whether or not anything in the scene changed: for a host whose window lost its
+    /// picture (exposed, resized, refocused) or whose own drawing over the game changed.</summary>
+    public void InvalidatePicture() => _picture.Mark();
+
     /// <summary>Every live object whose name matches, active or not, for diagnostics and tests.</summary>
     public IEnumerable<SceneObject> ObjectsNamed(string name) => _objects.Where(obj => obj.Name == name);
 
@@ -154,6 +163,14 @@ public sealed class GameRuntime
     {
         _objects.Add(obj);
         return _nextObjectId++;
+    }
+
+    internal void PictureTouched() => _picture.Mark();
+
+    internal void AddDrawable(Behaviour drawable)
+    {
+        Drawables.Add(drawable);
+        _picture.Mark();
     }
 
     internal void ComponentAdded(Component component)
@@ -292,6 +309,7 @@ public sealed class GameRuntime
         _pendingScene = null;
         _pressed = null;
         Hovered = null;
+        _picture.Mark();
         foreach (var obj in _objects)
             if (obj.Transform.Parent == null && !obj.KeepFlag && !obj.IsDestroyed)
                 Remove(obj);
@@ -428,6 +446,7 @@ public sealed class GameRuntime
         if (!_removalsPending)
             return;
         _removalsPending = false;
+        _picture.Mark();
         foreach (var behaviour in _behaviours)
             if (behaviour.SceneObject.IsDestroyed && behaviour is AudioSource source)
                 source.Release();
@@ -445,13 +464,6 @@ public sealed class GameRuntime
 
     private void Draw()
     {
-        DrawOrder.Sort(Drawables);
-        if (_visible.Length < Drawables.Count)
-            _visible = new Behaviour[Drawables.Count * 2];
-        int visible = 0;
-        foreach (var drawable in Drawables)
-            if (IsVisible(drawable))
-                _visible[visible++] = drawable;
         _gui.Clear();
         GuiColor = Engine.Color.White;
         GuiDepth = 0;
@@ -459,8 +471,20 @@ public sealed class GameRuntime
             if (_guiDrawers[i] is { Started: true, IsActiveAndEnabled: true } drawer)
                 drawer.OnGui();
         SortGui();
-        Backends.Renderer.Render(new RenderFrame(MainCamera, _visible.AsSpan(0, visible),
-            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_gui)));
+        var gui = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_gui);
+        var size = ScreenSize;
+        PictureChanged = _picture.Differ(size, gui, InputState);
+        if (!PictureChanged)
+            return;
+        DrawOrder.Sort(Drawables);
+        if (_visible.Length < Drawables.Count)
+            _visible = new Behaviour[Drawables.Count * 2];
+        int visible = 0;
+        foreach (var drawable in Drawables)
+            if (IsVisible(drawable))
+                _visible[visible++] = drawable;
+        Backends.Renderer.Render(new RenderFrame(MainCamera, _visible.AsSpan(0, visible), gui));
+        _picture.Drawn(size, gui);
     }
 
     private static bool IsVisible(Behaviour drawable) => drawable.IsActiveAndEnabled && drawable switch

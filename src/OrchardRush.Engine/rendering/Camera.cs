@@ -5,11 +5,22 @@ namespace OrchardRush.Engine;
 /// <summary>An orthographic camera looking down the z axis; the first one created is the main camera.</summary>
 public sealed class Camera : Behaviour
 {
+    private float _orthographicSize = 5f;
+    private Color _backgroundColor = Color.Black;
+
     /// <summary>Half the world height the view shows.</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize
+    {
+        get => _orthographicSize;
+        set => Touch(ref _orthographicSize, value);
+    }
 
     /// <summary>The colour the frame is cleared to.</summary>
-    public Color BackgroundColor { get; set; } = Color.Black;
+    public Color BackgroundColor
+    {
+        get => _backgroundColor;
+        set => Touch(ref _backgroundColor, value);
+    }
 
     /// <summary>The scene's main camera, or null.</summary>
     public static Camera? Main => GameRuntime.Current.MainCamera;
@@ -18,7 +29,11 @@ public sealed class Camera : Behaviour
     public float UnitsPerPixel => 2f * OrthographicSize / Math.Max(1, GameRuntime.Current.ScreenSize.Height);
 
     /// <inheritdoc/>
-    public override void Awake() => GameRuntime.Current.MainCamera ??= this;
+    public override void Awake()
+    {
+        GameRuntime.Current.MainCamera ??= this;
+        PictureTouched();
+    }
 
     /// <summary>The world point under a screen point (pixels from the top left).</summary>
     public Vector2 ScreenToWorld(Vector2 screen)

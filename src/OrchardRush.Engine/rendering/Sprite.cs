@@ -32,8 +32,17 @@ public sealed class Sprite
     /// <summary>Texture pixels per world unit.</summary>
     public float PixelsPerUnit { get; }
 
+    /// <summary>The texture pixels drawn: <see cref="Rect"/> with its corner and size cut to whole pixels.</summary>
+    public Rectangle PixelRect => new((int)Rect.X, (int)Rect.Y, (int)Rect.Width, (int)Rect.Height);
+
     /// <summary>The size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    /// <summary>True when the two would draw the same pixels in the same place, e.g. two cuts of a bar whose widths
+    /// differ by less than a pixel.</summary>
+    internal static bool DrawnAlike(Sprite? a, Sprite? b) =>
+        ReferenceEquals(a, b) || (a != null && b != null && a.Texture == b.Texture && a.PixelRect == b.PixelRect
+                                  && a.Pivot == b.Pivot && a.PixelsPerUnit == b.PixelsPerUnit);
 
     /// <summary>A sprite of a whole texture, pivot at its centre.</summary>
     public static Sprite Whole(Texture texture, float pixelsPerUnit = DefaultPixelsPerUnit) =>

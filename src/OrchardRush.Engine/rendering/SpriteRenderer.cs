@@ -9,14 +9,35 @@ public sealed class SpriteRenderer : Behaviour
     // cloned with every effect, and a rectangle of its own would make each one bigger.
     private int _clip;
 
+    private Sprite? _sprite;
+    private Color _color = Color.White;
+    private int _sortingOrder;
+
     /// <summary>The sprite drawn, or null for nothing.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (!Sprite.DrawnAlike(_sprite, value))
+                PictureTouched();
+            _sprite = value;
+        }
+    }
 
     /// <summary>A tint multiplied with the sprite's pixels.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set => Touch(ref _color, value);
+    }
 
     /// <summary>Draw order across z: higher orders are drawn in front.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => Touch(ref _sortingOrder, value);
+    }
 
     /// <summary>When set, only the part of the sprite inside this world rectangle is drawn.</summary>
     public ClipRect? Clip
@@ -26,5 +47,5 @@ public sealed class SpriteRenderer : Behaviour
     }
 
     /// <inheritdoc/>
-    public override void Awake() => GameRuntime.Current.Drawables.Add(this);
+    public override void Awake() => GameRuntime.Current.AddDrawable(this);
 }

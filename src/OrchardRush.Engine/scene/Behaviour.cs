@@ -9,8 +9,14 @@ namespace OrchardRush.Engine;
 /// GUI pass. <see cref="OnFocusChanged"/> comes between frames, when the host's window gains or loses focus.</remarks>
 public abstract class Behaviour : Component
 {
-    /// <summary>Whether the runtime updates this behaviour.</summary>
-    public bool Enabled { get; set; } = true;
+    private bool _enabled = true;
+
+    /// <summary>Whether the runtime updates this behaviour (and, for a drawable, draws it).</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set => Touch(ref _enabled, value);
+    }
 
     /// <summary>True when enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && SceneObject.ActiveInHierarchy && !SceneObject.IsDestroyed;

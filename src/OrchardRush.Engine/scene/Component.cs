@@ -15,4 +15,16 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     internal void Attach(SceneObject owner) => _sceneObject = owner;
+
+    /// <summary>Tells the runtime that something this component draws may look different.</summary>
+    private protected void PictureTouched() => _sceneObject?.Runtime.PictureTouched();
+
+    /// <summary>Sets a field that changes how this component draws, telling the runtime when the value differs.</summary>
+    private protected void Touch<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        PictureTouched();
+    }
 }

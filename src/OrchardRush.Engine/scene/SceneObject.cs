@@ -51,6 +51,8 @@ public sealed class SceneObject
 
     internal long Id { get; }
 
+    internal GameRuntime Runtime => _runtime;
+
     internal bool DestroyRequested { get; set; }
 
     internal bool KeepFlag { get; set; }
@@ -140,6 +142,7 @@ public sealed class SceneObject
         if (active == ActiveInHierarchy)
             return;
         ActiveInHierarchy = active;
+        _runtime.PictureTouched();
         for (int i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).SceneObject.RefreshActive();
     }

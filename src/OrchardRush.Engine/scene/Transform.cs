@@ -39,21 +39,39 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (_localPosition == value)
+                return;
+            _localPosition = value;
+            Moved();
+        }
     }
 
     /// <summary>Rotation about z relative to the parent, in degrees.</summary>
     public float LocalEulerZ
     {
         get => _localEulerZ;
-        set { _localEulerZ = value; MarkDirty(); }
+        set
+        {
+            if (_localEulerZ == value)
+                return;
+            _localEulerZ = value;
+            Moved();
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (_localScale == value)
+                return;
+            _localScale = value;
+            Moved();
+        }
     }
 
     /// <summary>World position; setting it moves the object so that it lands there.</summary>
@@ -134,16 +152,19 @@ public sealed class Transform
             _localPosition = ToLocal(position);
         }
         SetAnimationLayer(offset, animScale, animRotation, animAlpha);
+        Moved();
         SceneObject.ParentChanged();
     }
 
     internal void SetAnimationLayer(Vector2 offset, Vector2 scale, float rotation, float alpha)
     {
+        if (_animOffset == offset && _animScale == scale && _animRotation == rotation && _animAlpha == alpha)
+            return;
         _animOffset = offset;
         _animScale = scale;
         _animRotation = rotation;
         _animAlpha = alpha;
-        MarkDirty();
+        Moved();
     }
 
     internal void ResetAnimationLayer() => SetAnimationLayer(Vector2.Zero, Vector2.One, 0f, 1f);
@@ -161,6 +182,12 @@ public sealed class Transform
         Matrix3x2.Invert(Parent.WorldMatrix, out var inverse);
         var xy = Vector2.Transform(new Vector2(world.X, world.Y), inverse);
         return new Vector3(xy, world.Z - Parent.Position.Z);
+    }
+
+    private void Moved()
+    {
+        MarkDirty();
+        SceneObject.Runtime.PictureTouched();
     }
 
     private void MarkDirty()

@@ -20,21 +20,29 @@ public static class SceneArt
     private static readonly NewestFew<(BackdropKind Kind, ScreenSize Screen), Sprite> s_backdrops = new(KeptBackdrops);
     private static float s_pixelsPerUnit = DefaultPixelsPerUnit;
     private static (string Directory, Action<string> Log)? s_cache;
+    private static string? s_shippedDirectory;
 
     /// <summary>The resolution <see cref="Current"/> is painted for.</summary>
     public static float PixelsPerUnit => Volatile.Read(ref s_pixelsPerUnit);
 
     /// <summary>The art for <see cref="PixelsPerUnit"/>, painted on first use.</summary>
     public static GameArt Current => s_painted.Get(PixelsPerUnit, static ppu =>
-        s_cache is var (directory, log) ? ArtCache.LoadOrPaint(directory, ppu, log) : GameArt.Create(ppu));
+        s_cache is var (directory, log)
+            ? ArtCache.LoadOrPaint(directory, ppu, log, Volatile.Read(ref s_shippedDirectory))
+            : GameArt.Create(ppu));
 
     /// <summary>How many paintings of the art are kept.</summary>
     internal static int PaintingsKept => s_painted.Count;
 
     /// <summary>Keeps the painted art in <paramref name="directory"/> between launches (the desktop's cache folder),
-    /// telling <paramref name="log"/> about a file that could not be used; without one the art is painted afresh in
+    /// telling <paramref name="log"/> about a file that could not be used, first looking in <paramref name="shipped"/>, the
+    /// read-only folder the build painted the default size into; without a cache folder the art is painted afresh in
     /// every process. Call before the art is first used.</summary>
-    public static void CacheIn(string directory, Action<string> log) => s_cache = (directory, log);
+    public static void CacheIn(string directory, Action<string> log, string? shipped = null)
+    {
+        Volatile.Write(ref s_shippedDirectory, shipped);
+        s_cache = (directory, log);
+    }
 
     /// <summary>Chooses the resolution of the art for scenes built from now on.</summary>
     public static void Use(float pixelsPerUnit)

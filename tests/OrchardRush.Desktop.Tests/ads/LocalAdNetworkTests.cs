@@ -81,6 +81,33 @@ public class LocalAdNetworkTests
         Assert.False(_network.CaptureBack());
     }
 
+    // The host draws again only when the game's picture changed or the ads' look did.
+    [Fact]
+    public void TheLookChangesWhenABannerOrAnInterstitialComesOrGoesAndStaysChangedUntilDrawn()
+    {
+        var banner = _network.CreateBanner("unit", AdSize.Banner, AdPosition.Bottom);
+        banner.LoadAd(new AdRequest.Builder().Build());
+        _network.NoteDrawn();
+        banner.Show();
+        Assert.False(_network.LookChanged);
+        _network.Advance(LocalBanner.LoadSeconds, 0f);
+        Assert.True(_network.LookChanged);
+        _network.NoteDrawn();
+        Assert.False(_network.LookChanged);
+        banner.Hide();
+        Assert.True(_network.LookChanged);
+        banner.Show();
+        Assert.False(_network.LookChanged);
+
+        var ad = LoadedInterstitial(LocalInterstitial.LoadSeconds);
+        Assert.False(_network.LookChanged);
+        ad.Show();
+        Assert.True(_network.LookChanged);
+        _network.NoteDrawn();
+        _network.Advance(LocalInterstitial.ShowSeconds + 0.01f, 0f);
+        Assert.True(_network.LookChanged);
+    }
+
     [Theory]
     // a 540-pixel column is 1.5 times the 360-unit reference width
     [InlineData(0, 0, 540, 960, 30, 885, 480, 75)]

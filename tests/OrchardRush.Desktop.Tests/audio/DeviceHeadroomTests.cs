@@ -25,7 +25,7 @@ public class DeviceHeadroomTests(XDisplay display, ITestOutputHelper output)
         string recording = data.File("device.wav");
         File.WriteAllText(data.File("alsoft.conf"), $"[general]\nrt-prio = 0\nsample-type = float32\n[wave]\nfile = {recording}\n");
         var environment = new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "wave", ["ALSOFT_CONF"] = data.File("alsoft.conf") };
-        using (var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, environment, "--data-dir", data.Path,
+        using (var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), environment, "--data-dir", data.Path,
                    "--autoplay", "--time-scale", TimeScale.ToString(CultureInfo.InvariantCulture), "--seed", Seed.ToString(CultureInfo.InvariantCulture)))
         {
             game.WaitForLine(GameWindow.IsBannerShown, NextLevelBanner);

@@ -28,6 +28,7 @@ internal sealed class GameWindow : IDisposable
     private readonly XDisplay _display;
     private readonly string _window;
     private readonly Point _origin;
+    private Size _size = new(Width, Height);
 
     private GameWindow(XDisplay display, GameProcess game)
     {
@@ -46,12 +47,12 @@ internal sealed class GameWindow : IDisposable
     public GameProcess Game { get; }
 
     /// <summary>The whole window above the bottom banner's strip.</summary>
-    private static WorldRegion AboveBanner { get; } = new(new Vector2(0f, 0.5f), new Vector2(Width / PixelsPerUnit, 8.5f));
+    public static WorldRegion AboveBanner { get; } = new(new Vector2(0f, 0.5f), new Vector2(Width / PixelsPerUnit, 8.5f));
 
     /// <summary>Starts the game on <paramref name="dataDir"/> with <paramref name="options"/> and waits for its window.</summary>
     public static GameWindow Start(XDisplay display, string dataDir, params string[] options)
     {
-        var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig,
+        var game = GameProcess.Start(display.Name, SoundDevice.Timed,
             ["--data-dir", dataDir, "--windowed", $"{Width}x{Height}", .. options]);
         try
         {
@@ -135,7 +136,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (Game.HasExited)
             throw new InvalidOperationException("The game has ended. It logged:\n" + string.Join('\n', Game.Lines));
-        var area = region.ToPixels(new Size(Width, Height), PixelsPerUnit);
+        var area = region.ToPixels(_size, PixelsPerUnit);
         area.Offset(_origin);
         return XwdImage.Parse(Xwd.CaptureRoot(_display.Name)).Crop(area);
     }
@@ -170,6 +171,36 @@ internal sealed class GameWindow : IDisposable
             }
             if (clock.Elapsed > s_waitLimit)
                 throw new TimeoutException($"{what}: the window never settled in {s_waitLimit.TotalSeconds} s; last {now}.");
+        }
+    }
+
+    /// <summary>Makes the window's client area this size, as a player dragging its edge would; a window taller than the
+    /// design shows the same world, letterboxed.</summary>
+    public void Resize(int width, int height)
+    {
+        Xdotool.Run(_display.Name, "windowsize", "--sync", _window,
+            width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        _size = new Size(width, height);
+    }
+
+    /// <summary>Maps another program's window over the middle of this one until it shows there, then closes it, as a
+    /// dialog passing over would.</summary>
+    public void CoverAndUncover()
+    {
+        var before = Capture(AboveBanner);
+        var info = new ProcessStartInfo("xlogo") { UseShellExecute = false };
+        info.ArgumentList.Add("-geometry");
+        info.ArgumentList.Add(FormattableString.Invariant($"{Width / 2}x{Height / 2}+{_origin.X + Width / 4}+{_origin.Y + Height / 4}"));
+        info.Environment["DISPLAY"] = _display.Name;
+        using var cover = System.Diagnostics.Process.Start(info)!;
+        try
+        {
+            WaitForChange(AboveBanner, before, "the covering window");
+        }
+        finally
+        {
+            cover.Kill();
+            cover.WaitForExit();
         }
     }
 

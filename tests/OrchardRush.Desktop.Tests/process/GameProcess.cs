@@ -25,12 +25,12 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
-    public static GameProcess Start(string display, string soundConfig, params string[] args) =>
-        Start(display, soundConfig, new Dictionary<string, string>(), args);
+    public static GameProcess Start(string display, SoundDevice sound, params string[] args) =>
+        Start(display, sound, new Dictionary<string, string>(), args);
 
     /// <summary>Starts the game with <paramref name="environment"/> added to what it inherits.</summary>
-    public static GameProcess Start(string display, string soundConfig, IReadOnlyDictionary<string, string> environment,
-        params string[] args) => Start(display, soundConfig, info =>
+    public static GameProcess Start(string display, SoundDevice sound, IReadOnlyDictionary<string, string> environment,
+        params string[] args) => Start(display, sound, info =>
         {
             foreach (var (name, value) in environment)
                 info.Environment[name] = value;
@@ -38,7 +38,7 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Starts the game after <paramref name="prepare"/> has changed how it is started (its environment, its
     /// folder, or a program that starts it).</summary>
-    public static GameProcess Start(string display, string soundConfig, Action<ProcessStartInfo> prepare, params string[] args)
+    public static GameProcess Start(string display, SoundDevice sound, Action<ProcessStartInfo> prepare, params string[] args)
     {
         var info = new ProcessStartInfo(TestPaths.DesktopExecutable)
         {
@@ -48,8 +48,7 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardInput = true,
         };
         info.Environment["DISPLAY"] = display;
-        info.Environment["ALSA_CONFIG_PATH"] = soundConfig;
-        info.Environment["ALSOFT_CONF"] = TestPaths.NullMixerConfig;
+        sound.ApplyTo(info);
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         prepare(info);

@@ -30,8 +30,7 @@ internal sealed class WatchedGame : IDisposable
             RedirectStandardInput = true,
         };
         info.Environment["DISPLAY"] = display;
-        info.Environment["ALSA_CONFIG_PATH"] = TestPaths.NullSoundConfig;
-        info.Environment["ALSOFT_CONF"] = TestPaths.NullMixerConfig;
+        SoundDevice.Timed.ApplyTo(info);
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         _process = System.Diagnostics.Process.Start(info)!;
@@ -47,7 +46,8 @@ internal sealed class WatchedGame : IDisposable
         _process.BeginOutputReadLine();
     }
 
-    /// <summary>Starts the game on <paramref name="display"/> with the null sound device and --data-dir <paramref name="dataDir"/>.</summary>
+    /// <summary>Starts the game on <paramref name="display"/> with a null sound device that keeps time and --data-dir
+    /// <paramref name="dataDir"/>.</summary>
     public static WatchedGame Start(string display, string dataDir, Stopwatch clock, params string[] args) =>
         new(display, dataDir, clock, ["--data-dir", dataDir, .. args]);
 

@@ -23,7 +23,7 @@ public class HostileLaunchTests(XDisplay display)
         string shot = outside.File("shot.png");
         // In a private namespace the test may mount a small tmpfs without root.
         string script = $"mount -t tmpfs -o size={TmpfsKilobytes}k none \"$1\" && head -c {TmpfsKilobytes - roomKilobytes}k /dev/zero > \"$1/filler\" && shift && exec \"$@\"";
-        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, info =>
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), info =>
         {
             string[] gameArgs = [info.FileName, .. info.ArgumentList];
             info.FileName = "unshare";
@@ -51,12 +51,12 @@ public class HostileLaunchTests(XDisplay display)
     {
         using var data = new TempFolder();
         using var outside = new TempFolder();
-        using var first = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--data-dir", data.Path, "--mute");
+        using var first = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute");
         first.WaitForLine(line => line.Contains(FirstFrame, StringComparison.Ordinal));
         var saved = File.ReadAllBytes(data.File("preferences.json"));
         string shot = outside.File("second.png");
 
-        using (var second = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, "--data-dir", data.Path, "--mute",
+        using (var second = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute",
                    "--screenshot", shot, "--screenshot-after", "1", "--exit-after", "2"))
         {
             Assert.Equal(0, second.WaitForExit());
@@ -76,7 +76,7 @@ public class HostileLaunchTests(XDisplay display)
         using var data = new TempFolder();
         using var cache = new TempFolder();
         var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache.Path };
-        using (var filling = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, environment, "--data-dir", data.Path, "--exit-after", "1"))
+        using (var filling = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), environment, "--data-dir", data.Path, "--exit-after", "1"))
             Assert.Equal(0, filling.WaitForExit());
         string[] cached = Directory.GetFiles(Path.Combine(cache.Path, "orchard-rush"));
         Assert.Contains(cached, file => file.EndsWith(".jitprofile", StringComparison.Ordinal));
@@ -88,7 +88,7 @@ public class HostileLaunchTests(XDisplay display)
             Assert.Equal(0, mkfifo.ExitCode);
         }
 
-        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, environment, "--data-dir", data.Path, "--exit-after", "1");
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), environment, "--data-dir", data.Path, "--exit-after", "1");
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains(game.Lines, line => line.Contains("could not be read (not a regular file)", StringComparison.Ordinal));
@@ -105,7 +105,7 @@ public class HostileLaunchTests(XDisplay display)
         using var started = new TempFolder();
         using var outside = new TempFolder();
         string shot = outside.File("shot.png");
-        using var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, info =>
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), info =>
         {
             info.WorkingDirectory = started.Path;
             foreach (string name in (string[])["HOME", "XDG_DATA_HOME", "XDG_CACHE_HOME"])

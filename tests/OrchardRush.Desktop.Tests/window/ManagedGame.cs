@@ -33,7 +33,7 @@ internal sealed class ManagedGame : IDisposable
     /// <summary>Starts the game on <paramref name="dataDir"/> with <paramref name="options"/> and waits for its window.</summary>
     public static ManagedGame Start(WindowManagerDisplay display, string dataDir, params string[] options)
     {
-        var game = GameProcess.Start(display.Name, TestPaths.NullSoundConfig, ["--data-dir", dataDir, .. options]);
+        var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), ["--data-dir", dataDir, .. options]);
         try
         {
             return new ManagedGame(display.Name, game);

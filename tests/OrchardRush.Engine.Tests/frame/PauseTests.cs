@@ -22,7 +22,7 @@ public class PauseTests
         float scale = grower.LossyScale.X;
         double now = Time.Now;
         var renderer = (HeadlessRenderer)world.Runtime.Backends.Renderer;
-        int drawn = renderer.RenderedFrames;
+        int drawn = renderer.FramesDrawn;
         TestWorld.Events.Clear();
 
         world.Runtime.Paused = true;
@@ -31,7 +31,7 @@ public class PauseTests
         Assert.Equal((now, 0f, 1L), (Time.Now, Time.DeltaTime, Time.FrameCount));
         Assert.Equal(-1, resumedIn);
         Assert.Equal(scale, grower.LossyScale.X);
-        Assert.Equal(drawn + 30, renderer.RenderedFrames);
+        Assert.Equal(drawn + 30, renderer.FramesDrawn);
 
         world.Runtime.Paused = false;
         world.Frames(6);

@@ -183,4 +183,31 @@ public class ArtCacheTests
         Assert.Equal([ArtCache.FileName(4f), ArtCache.FileName(6f), ArtCache.FileName(7f)],
             Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
     }
+
+    [Fact]
+    public void ArtTheBuildShippedIsTakenFirstAndNothingIsPaintedIntoTheCacheFolder()
+    {
+        using var shipped = new TempDataDir();
+        using var cache = new TempDataDir();
+        var built = ArtCache.LoadOrPaint(shipped.Path, PixelsPerUnit, _log.Add);
+
+        var loaded = ArtCache.LoadOrPaint(cache.Path, PixelsPerUnit, _log.Add, shipped.Path);
+
+        Assert.Equal(built.HudPanel.Texture.Pixels, loaded.HudPanel.Texture.Pixels);
+        Assert.Empty(Directory.GetFiles(cache.Path));
+    }
+
+    [Fact]
+    public void ASizeTheBuildDidNotShipIsPaintedIntoTheCacheFolderAndTheShippedOneIsLeftAlone()
+    {
+        using var shipped = new TempDataDir();
+        using var cache = new TempDataDir();
+        ArtCache.LoadOrPaint(shipped.Path, PixelsPerUnit, _log.Add);
+        var shippedFiles = Directory.GetFiles(shipped.Path);
+
+        ArtCache.LoadOrPaint(cache.Path, PixelsPerUnit / 2f, _log.Add, shipped.Path);
+
+        Assert.Single(Directory.GetFiles(cache.Path));
+        Assert.Equal(shippedFiles, Directory.GetFiles(shipped.Path));
+    }
 }

@@ -95,4 +95,36 @@ public class SoundCacheTests
 
         Assert.Equal(1, made);
     }
+
+    [Fact]
+    public void SoundsTheBuildShippedAreTakenFirstAndNothingIsMadeIntoTheCacheFolder()
+    {
+        using var shipped = new TempDataDir();
+        using var cache = new TempDataDir();
+        SoundCache.LoadOrMake(shipped.Path, "test", 2, Make, _log.Add);
+        int made = 0;
+
+        var loaded = SoundCache.LoadOrMake(cache.Path, "test", 2, () => { made++; return Make(); }, _log.Add, shipped.Path);
+
+        Assert.Equal(0, made);
+        Assert.Equal(Make()[0].Samples, loaded[0].Samples);
+        Assert.Empty(Directory.GetFiles(cache.Path));
+    }
+
+    [Fact]
+    public void ADamagedShippedFileIsPassedOverForTheCacheFolder()
+    {
+        using var shipped = new TempDataDir();
+        using var cache = new TempDataDir();
+        SoundCache.LoadOrMake(shipped.Path, "test", 2, Make, _log.Add);
+        string file = Directory.GetFiles(shipped.Path).Single();
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..12]);
+        int made = 0;
+
+        var again = SoundCache.LoadOrMake(cache.Path, "test", 2, () => { made++; return Make(); }, _log.Add, shipped.Path);
+
+        Assert.Equal(1, made);
+        Assert.Equal(Make()[0].Samples, again[0].Samples);
+        Assert.Single(Directory.GetFiles(cache.Path));
+    }
 }

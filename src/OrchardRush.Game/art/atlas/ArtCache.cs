@@ -22,9 +22,12 @@ public static class ArtCache
     private const int MaxTextureSide = 16384;
 
     /// <summary>The art for <paramref name="pixelsPerUnit"/>, from <paramref name="directory"/> when it holds this
-    /// build's painting, else painted and stored there for the next launch; a file that could not be used is logged.</summary>
-    public static GameArt LoadOrPaint(string directory, float pixelsPerUnit, Action<string> log)
+    /// build's painting, else painted and stored there for the next launch; a file that could not be used is logged.
+    /// <paramref name="shipped"/>, a read-only folder the build filled, is looked in first.</summary>
+    public static GameArt LoadOrPaint(string directory, float pixelsPerUnit, Action<string> log, string? shipped = null)
     {
+        if (shipped != null && TryLoad(Path.Combine(shipped, FileName(pixelsPerUnit)), pixelsPerUnit, log) is { } built)
+            return built;
         string path = Path.Combine(directory, FileName(pixelsPerUnit));
         if (TryLoad(path, pixelsPerUnit, log) is { } cached)
         {

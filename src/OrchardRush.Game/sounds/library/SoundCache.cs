@@ -12,7 +12,7 @@ public static class SoundCache
     // 2: every clip made at 44.1 kHz and levelled by loudness.
     private const int Format = 2;
 
-    // The music loop, the longest set, takes under 6 MB.
+    // The music loop, the longest set, takes under 12 MB.
     private const int MaxBytes = 64 * 1024 * 1024;
     private const int MaxNameLength = 64;
     private const int LowestRate = 8000;
@@ -20,9 +20,12 @@ public static class SoundCache
 
     /// <summary>The <paramref name="count"/> clips <paramref name="make"/> would make, from <paramref name="directory"/>
     /// when it holds this build's copy of the set named <paramref name="name"/>, else made and stored there; a file that
-    /// could not be used is logged.</summary>
-    public static AudioClip[] LoadOrMake(string directory, string name, int count, Func<AudioClip[]> make, Action<string> log)
+    /// could not be used is logged. <paramref name="shipped"/>, a read-only folder the build filled, is looked in first.</summary>
+    public static AudioClip[] LoadOrMake(string directory, string name, int count, Func<AudioClip[]> make, Action<string> log,
+        string? shipped = null)
     {
+        if (shipped != null && TryLoad(Path.Combine(shipped, $"sounds-{name}-{BuildId}.bin"), count, log) is { } built)
+            return built;
         string path = Path.Combine(directory, $"sounds-{name}-{BuildId}.bin");
         if (TryLoad(path, count, log) is { } cached)
             return cached;
