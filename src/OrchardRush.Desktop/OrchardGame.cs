@@ -100,13 +100,12 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             return;
         }
         var runtime = _runtime!;
-        // The game beneath an interstitial waits for it: its clock, sequences and animations stand still, and the ad,
-        // which the host draws over it, is drawn every frame.
+        // The game beneath an interstitial waits for it: its clock, sequences and animations stand still.
         bool covered = _ads!.InterstitialShowing;
         if (covered != runtime.Paused)
             _log.Write(covered ? WaitsLog : GoesOnLog);
         runtime.Paused = covered;
-        if (_redraw.Take() || _schedule.ScreenshotDue || covered)
+        if (_redraw.Take() || _schedule.ScreenshotDue)
             runtime.InvalidatePicture();
         runtime.Frame();
         _stats?.AfterFrame();

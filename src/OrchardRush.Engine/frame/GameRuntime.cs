@@ -292,6 +292,8 @@ public sealed class GameRuntime
         var sample = Backends.Input.Sample();
         if (sample.PointerUp && InputState.PointerHeld && !InputState.PointerUp)
             _releaseOwed = true;
+        // The host draws its own cover over a waiting game, so every waiting frame is drawn for it to draw on.
+        InvalidatePicture();
         Draw();
     }
 

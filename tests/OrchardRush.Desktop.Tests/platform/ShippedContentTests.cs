@@ -20,9 +20,9 @@ public class ShippedContentTests(XDisplay display)
     }
 
     [WindowTheory]
-    // the default window, and a taller one letterboxed to the same viewport: the shipped art is the right size
+    // the default window, and a taller one whose column is as wide: the shipped art is the right size
     [InlineData("540x960", false)]
-    [InlineData("540x1100", false)]
+    [InlineData("540x1000", false)]
     // another height is painted, and kept for the next launch
     [InlineData("450x800", true)]
     public void ABuildsFirstLaunchTakesWhatTheBuildShippedAndPaintsOnlyOtherSizes(string size, bool painted)

@@ -1,3 +1,4 @@
+using OrchardRush.Level;
 using OrchardRush.Screens;
 
 namespace OrchardRush.Game.Tests;
@@ -8,6 +9,7 @@ public class IdleFrameTests
 {
     private const float SettleSeconds = 3f;
     private const int IdleFrames = 120;
+    private const int LevelIdleFrames = 90;
 
     [Theory]
     [InlineData(SceneNames.Home)]
@@ -23,22 +25,25 @@ public class IdleFrameTests
         Assert.Equal(drawn, session.Renderer.FramesDrawn);
     }
 
+    // Within the five idle seconds before the hint shows, only the clock moves.
     [Fact]
-    public void ALevelLeftAloneDrawsOnlyWhenTheClockBarLosesAPixel()
+    public void ALevelLeftAloneDrawsOnlyWhenItsClockChanges()
     {
         using var session = GameSession.Start().OpenLevel(1);
         session.Game.Run(SettleSeconds);
         var bar = Timer.get!.Timebar;
+        var timeLeft = session.Game.Find("TimeLeftText")!.GetComponent<TimeLeftText>()!.Text;
         int steps = 0;
 
-        for (int frame = 0; frame < IdleFrames; frame++)
+        for (int frame = 0; frame < LevelIdleFrames; frame++)
         {
             int width = bar.Sprite!.PixelRect.Width;
+            string text = timeLeft.Text;
             session.Frames(1);
-            bool shorter = bar.Sprite!.PixelRect.Width != width;
-            Assert.Equal(shorter, session.Game.Runtime.PictureChanged);
-            steps += shorter ? 1 : 0;
+            bool changed = bar.Sprite!.PixelRect.Width != width || timeLeft.Text != text;
+            Assert.Equal(changed, session.Game.Runtime.PictureChanged);
+            steps += changed ? 1 : 0;
         }
-        Assert.InRange(steps, 1, IdleFrames / 4);
+        Assert.InRange(steps, 1, LevelIdleFrames / 4);
     }
 }
