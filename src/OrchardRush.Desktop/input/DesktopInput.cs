@@ -15,6 +15,7 @@ internal sealed class DesktopInput(IPointerSource pointer, KeyboardKeys keys, Mo
     public InputState Sample()
     {
         var (down, up, held, position, present) = pointer.Next();
+        var keysHeld = keys.Held;
         var (keysDown, back) = keys.Take();
         float notches = wheel.TakeNotches();
         var sample = new InputState(down, held, up, position, back);
@@ -25,7 +26,7 @@ internal sealed class DesktopInput(IPointerSource pointer, KeyboardKeys keys, Mo
         {
             bool cancel = _gameHeld;
             _gameHeld = false;
-            return new InputState(false, cancel, cancel, _gamePosition, backToGame) { KeysDown = keysDown };
+            return new InputState(false, cancel, cancel, _gamePosition, backToGame) { KeysDown = keysDown, KeysHeld = keysHeld };
         }
         if (sample.PointerDown)
             _gameHeld = true;
@@ -37,6 +38,7 @@ internal sealed class DesktopInput(IPointerSource pointer, KeyboardKeys keys, Mo
         {
             PointerPresent = present,
             KeysDown = keysDown,
+            KeysHeld = keysHeld,
             WheelDelta = notches,
         };
     }

@@ -93,6 +93,8 @@ public sealed class GameRuntime
 
     internal SceneObject? Hovered { get; private set; }
 
+    internal VirtualPointer VirtualPointer { get; } = new();
+
     internal AddressOpenings AddressOpenings { get; } = new();
 
     internal float DeltaTime { get; private set; }
@@ -271,7 +273,7 @@ public sealed class GameRuntime
         if (_releaseOwed && !sample.PointerDown && !sample.PointerUp)
             sample = sample with { PointerHeld = true, PointerUp = true };
         _releaseOwed = false;
-        InputState = sample;
+        InputState = VirtualPointer.Apply(sample);
     }
 
     private void LoadSceneNow(string name)
@@ -279,6 +281,7 @@ public sealed class GameRuntime
         _pendingScene = null;
         _pressed = null;
         Hovered = null;
+        VirtualPointer.Reset();
         foreach (var obj in _objects)
             if (obj.Transform.Parent == null && !obj.KeepFlag && !obj.IsDestroyed)
                 Remove(obj);
