@@ -7,11 +7,11 @@ internal static class CursorFrame
     private const int Size = 72;
     private const float PixelsPerUnit = Size / 0.66f;
     private const float Corner = 12f;
-    private const float Outer = 1.5f;
-    private const float Rim = 5.5f;
-    private const float Edge = 8f;
+    private const float Outer = 2.5f;
+    private const float Rim = 8.5f;
+    private const float Edge = 11f;
 
-    private static readonly Color s_rim = Color.FromBytes(255, 244, 150);
+    private static readonly Color s_rim = Color.FromBytes(255, 252, 225);
     private static readonly Color s_edge = Color.FromBytes(90, 40, 10);
 
     /// <summary>The frame's sprite, painted once.</summary>
@@ -30,7 +30,7 @@ internal static class CursorFrame
                 float qy = Math.Abs(y + 0.5f - half) - (half - Corner);
                 float outside = MathF.Sqrt(MathF.Max(qx, 0f) * MathF.Max(qx, 0f) + MathF.Max(qy, 0f) * MathF.Max(qy, 0f));
                 float depth = MathF.Max(qx, qy) > 0f ? Corner - outside : Corner - MathF.Max(qx, qy);
-                var (color, alpha) = depth < Outer ? (s_edge, Math.Clamp(depth / Outer, 0f, 1f))
+                var (color, alpha) = depth < Outer ? (s_edge, Math.Clamp(depth, 0f, 1f))
                     : depth < Rim ? (s_rim, 1f)
                     : depth < Edge ? (s_edge, 1f - (depth - Rim) / (Edge - Rim))
                     : (s_edge, 0f);

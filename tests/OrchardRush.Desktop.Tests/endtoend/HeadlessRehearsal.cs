@@ -42,7 +42,8 @@ internal static class HeadlessRehearsal
         Expect(game, SceneNames.Play);
 
         var grid = FruitSpawner.Spawner!.FruitGrib;
-        var chain = ChainFinder.Best(grid).Take(LongestChainWithoutPower).Select(cell => Centre(grid[cell.X, cell.Y]!)).ToList();
+        var cells = ChainFinder.Best(grid).Take(LongestChainWithoutPower).ToList();
+        var chain = cells.Select(cell => Centre(grid[cell.X, cell.Y]!)).ToList();
         var fruits = grid.Cast<SceneObject>().Select(Centre).ToList();
         var board = new WorldRegion((fruits.Aggregate(Vector2.Add) / fruits.Count),
             (new Vector2(fruits.Max(f => f.X), fruits.Max(f => f.Y)) - new Vector2(fruits.Min(f => f.X), fruits.Min(f => f.Y))) / 2f);
@@ -68,7 +69,7 @@ internal static class HeadlessRehearsal
         var blank = board.Centre;
         if (Physics2D.OverlapPoint(blank)?.SceneObject.Name is not ("LosePanel" or "WinPanel"))
             throw new InvalidOperationException("The middle of the board is a button of the end panel.");
-        return new LevelOneLayout(play, sound, tile, chain, board, score, levelNumber, pause, resume, menu, blank);
+        return new LevelOneLayout(play, sound, tile, chain, board, score, levelNumber, pause, resume, menu, blank, cells);
     }
 
     private static WorldRegion Button(HeadlessGame game, string name) =>
