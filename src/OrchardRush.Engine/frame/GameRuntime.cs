@@ -148,6 +148,25 @@ public sealed class GameRuntime
         Backends.Preferences.FlushNewChanges();
     }
 
+    /// <summary>The active objects with a collider and a press of their own (see <see cref="IPressable"/>), whether they
+    /// take it now or not, for a focus ring to walk.</summary>
+    public IEnumerable<SceneObject> PressableObjects()
+    {
+        foreach (var collider in Colliders)
+        {
+            if (!collider.Enabled || collider.SceneObject is not { ActiveInHierarchy: true, IsDestroyed: false } obj)
+                continue;
+            foreach (var component in obj.Components)
+            {
+                if (component is IPressable and Behaviour { Enabled: true })
+                {
+                    yield return obj;
+                    break;
+                }
+            }
+        }
+    }
+
     /// <summary>Every live object whose name matches, active or not, for diagnostics and tests.</summary>
     public IEnumerable<SceneObject> ObjectsNamed(string name) => _objects.Where(obj => obj.Name == name);
 
@@ -281,7 +300,7 @@ public sealed class GameRuntime
         _pendingScene = null;
         _pressed = null;
         Hovered = null;
-        VirtualPointer.Reset();
+        VirtualPointer.LetGoForNewScene();
         foreach (var obj in _objects)
             if (obj.Transform.Parent == null && !obj.KeepFlag && !obj.IsDestroyed)
                 Remove(obj);

@@ -43,6 +43,9 @@ public sealed class VirtualPointer
         InCharge = _held = _wasHeld = false;
     }
 
+    // A new scene starts with this pointer up, still in charge where it was.
+    internal void LetGoForNewScene() => _held = _wasHeld = false;
+
     internal InputState Apply(InputState real)
     {
         bool realMoved = real.PointerPresent && real.PointerPosition != _realPosition;

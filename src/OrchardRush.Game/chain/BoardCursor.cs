@@ -23,6 +23,7 @@ public sealed class BoardCursor : Behaviour
     private double _stepAt = double.NaN;
     private KeySet _chord;
     private bool _repeating;
+    private bool _holding;
 
     /// <summary>The frame drawn on the cursor's cell.</summary>
     public SceneObject Frame = null!;
@@ -42,7 +43,10 @@ public sealed class BoardCursor : Behaviour
             Hide();
         if (Timer.GameState != Timer.Playing)
         {
-            pointer.Release();
+            // A chain held into a pause is let go; the pointer may be the menus' focus ring's by now.
+            if (_holding)
+                pointer.Release();
+            _holding = false;
             _stepAt = double.NaN;
             return;
         }
@@ -102,12 +106,13 @@ public sealed class BoardCursor : Behaviour
         Cell = (Math.Clamp(Cell.X + dx, 0, last), Math.Clamp(Cell.Y + dy, 0, last));
     }
 
-    private static void Toggle(VirtualPointer pointer)
+    private void Toggle(VirtualPointer pointer)
     {
         if (pointer.Held)
             pointer.Release();
         else if (GameController.Action is not { isProcess: true })
             pointer.Press();
+        _holding = pointer.Held;
     }
 
     private bool Place(VirtualPointer pointer)

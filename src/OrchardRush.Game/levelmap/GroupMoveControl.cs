@@ -111,9 +111,12 @@ public sealed class GroupMoveControl : Behaviour
             ButtonActionController.s_backnoeffect();
     }
 
+    // While the focus ring is out, the arrows walk it; the page turns when it reaches an arrow button and presses it.
     private static int KeyDirection()
     {
         int direction = 0;
+        if (FocusRing.Ring is { Shown: true })
+            return Input.GetKeyDown(Key.PageDown) ? 1 : Input.GetKeyDown(Key.PageUp) ? -1 : 0;
         if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.PageDown))
             direction++;
         if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.PageUp))
