@@ -22,6 +22,10 @@ public sealed class FocusRing : Behaviour
 
     private bool _releaseNext;
 
+    /// <summary>Called with -1 or 1 when Left or Right finds nothing further that way, or shows the ring; the map
+    /// turns its page. Set each frame by whoever wants it, and dropped at a scene change.</summary>
+    public Action<int>? PastEdge;
+
     static FocusRing() => ResetStatics();
 
     [OnLaunch]
@@ -53,12 +57,20 @@ public sealed class FocusRing : Behaviour
                 Hide(pointer);
             return;
         }
+        var pastEdge = PastEdge;
+        PastEdge = null;
         var candidates = GameRuntime.Current.PressableObjects().ToList();
         if (Focused != null && !candidates.Contains(Focused))
             Focused = First(candidates);
         var step = Direction();
         if (step is { } direction && candidates.Count > 0)
-            Focused = Focused == null ? First(candidates) : Next(candidates, Focused, direction);
+        {
+            var next = Focused == null ? null : Next(candidates, Focused, direction);
+            bool sideways = direction == Vector2.UnitX || direction == -Vector2.UnitX;
+            if (sideways && (next == null || next == Focused))
+                pastEdge?.Invoke((int)direction.X);
+            Focused = next ?? First(candidates);
+        }
         else if (Shown && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
         {
             pointer.Press();
