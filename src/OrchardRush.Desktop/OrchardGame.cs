@@ -72,7 +72,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _renderer.AddOverlay(_ads);
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
         IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(GameEntry.CreateAutoPilot()) : _pointer;
-        var input = new DesktopInput(pointer, new KeyboardKeys(Window, _window.HandleKey), new MouseWheel(Window), _ads);
+        var input = new DesktopInput(pointer, new KeyboardKeys(Window, _window.HandleKey), new GamePadKeys(), new MouseWheel(Window), _ads);
         var store = OpenStore();
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
         _runtime = new GameRuntime(backends, GameEntry.CreateScenes(), _options.Seed, GameEntry.Identifier) { TimeScale = _options.TimeScale };

@@ -81,6 +81,12 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>A key down in the next frame; for Escape as the back key, use <see cref="PressBack"/>.</summary>
     public void PressKey(Key key) => _input.KeyDown(key);
 
+    /// <summary>A key down in the next frame and held until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => _input.HoldKey(key);
+
+    /// <summary>A held key up in the next frame.</summary>
+    public void ReleaseKey(Key key) => _input.KeyUp(key);
+
     /// <summary>The mouse wheel turned in the next frame, in notches; positive away from the player.</summary>
     public void TurnWheel(float notches) => _input.Wheel(notches);
 

@@ -2,11 +2,11 @@ using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>The runtime's input: the primary pointer in window pixels, the keys, the back key and the wheel, minus
+/// <summary>The runtime's input: the primary pointer in window pixels, the keys and a gamepad's, the back key and the wheel, minus
 /// whatever a host overlay takes. A press the game saw is always closed by a release, even if an overlay took the
 /// pointer since.</summary>
-internal sealed class DesktopInput(IPointerSource pointer, KeyboardKeys keys, MouseWheel wheel, IInputCapture capture)
-    : IInputSource
+internal sealed class DesktopInput(
+    IPointerSource pointer, KeyboardKeys keys, GamePadKeys pad, MouseWheel wheel, IInputCapture capture) : IInputSource
 {
     private bool _gameHeld;
     private System.Numerics.Vector2 _gamePosition;
@@ -15,7 +15,11 @@ internal sealed class DesktopInput(IPointerSource pointer, KeyboardKeys keys, Mo
     public InputState Sample()
     {
         var (down, up, held, position, present) = pointer.Next();
+        var (padDown, padHeld) = pad.Poll();
+        var keysHeld = keys.Held.Union(padHeld);
         var (keysDown, back) = keys.Take();
+        keysDown = keysDown.Union(padDown);
+        back |= padDown.Contains(Key.Escape);
         float notches = wheel.TakeNotches();
         var sample = new InputState(down, held, up, position, back);
         bool backToGame = sample.BackPressed && !capture.CaptureBack();
@@ -25,7 +29,7 @@ internal sealed class DesktopInput(IPointerSource pointer, KeyboardKeys keys, Mo
         {
             bool cancel = _gameHeld;
             _gameHeld = false;
-            return new InputState(false, cancel, cancel, _gamePosition, backToGame) { KeysDown = keysDown };
+            return new InputState(false, cancel, cancel, _gamePosition, backToGame) { KeysDown = keysDown, KeysHeld = keysHeld };
         }
         if (sample.PointerDown)
             _gameHeld = true;
@@ -37,6 +41,7 @@ internal sealed class DesktopInput(IPointerSource pointer, KeyboardKeys keys, Mo
         {
             PointerPresent = present,
             KeysDown = keysDown,
+            KeysHeld = keysHeld,
             WheelDelta = notches,
         };
     }

@@ -99,6 +99,8 @@ public sealed class GameRuntime
 
     internal SceneObject? Hovered { get; private set; }
 
+    internal VirtualPointer VirtualPointer { get; } = new();
+
     internal AddressOpenings AddressOpenings { get; } = new();
 
     internal float DeltaTime { get; private set; }
@@ -155,6 +157,25 @@ public sealed class GameRuntime
     /// <summary>Has the next frame draw whether or not anything in the scene changed: for a host whose window lost its
     /// picture (exposed, resized, refocused) or whose own drawing over the game changed.</summary>
     public void InvalidatePicture() => _picture.Mark();
+
+    /// <summary>The active objects with a collider and a press of their own (see <see cref="IPressable"/>), whether they
+    /// take it now or not, for a focus ring to walk.</summary>
+    public IEnumerable<SceneObject> PressableObjects()
+    {
+        foreach (var collider in Colliders)
+        {
+            if (!collider.Enabled || collider.SceneObject is not { ActiveInHierarchy: true, IsDestroyed: false } obj)
+                continue;
+            foreach (var component in obj.Components)
+            {
+                if (component is IPressable and Behaviour { Enabled: true })
+                {
+                    yield return obj;
+                    break;
+                }
+            }
+        }
+    }
 
     /// <summary>Every live object whose name matches, active or not, for diagnostics and tests.</summary>
     public IEnumerable<SceneObject> ObjectsNamed(string name) => _objects.Where(obj => obj.Name == name);
@@ -303,7 +324,7 @@ public sealed class GameRuntime
         if (_releaseOwed && !sample.PointerDown && !sample.PointerUp)
             sample = sample with { PointerHeld = true, PointerUp = true };
         _releaseOwed = false;
-        InputState = sample;
+        InputState = VirtualPointer.Apply(sample);
     }
 
     private void LoadSceneNow(string name)
@@ -312,6 +333,7 @@ public sealed class GameRuntime
         _pressed = null;
         Hovered = null;
         _picture.Mark();
+        VirtualPointer.LetGoForNewScene();
         foreach (var obj in _objects)
             if (obj.Transform.Parent == null && !obj.KeepFlag && !obj.IsDestroyed)
                 Remove(obj);

@@ -13,8 +13,9 @@ public sealed class ScriptedInput : IInputSource
     private Vector2 _position;
     private bool _held;
     private bool _hovering;
+    private KeySet _heldKeys;
 
-    private enum Kind { Down, Move, Up, Back, Key, Wheel, Hover, Leave }
+    private enum Kind { Down, Move, Up, Back, Key, Hold, Let, Wheel, Hover, Leave }
 
     /// <summary>Queues a press at a screen point.</summary>
     public void Press(Vector2 screen) => _events.Enqueue(new Event(Kind.Down, screen));
@@ -28,8 +29,14 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Queues a back-key press; Escape is among the frame's keys too.</summary>
     public void Back() => _events.Enqueue(new Event(Kind.Back, default));
 
-    /// <summary>Queues a key going down.</summary>
+    /// <summary>Queues a tap of a key: down, and held only in that frame.</summary>
     public void KeyDown(Key key) => _events.Enqueue(new Event(Kind.Key, default, key));
+
+    /// <summary>Queues a key going down and staying held until <see cref="KeyUp"/>.</summary>
+    public void HoldKey(Key key) => _events.Enqueue(new Event(Kind.Hold, default, key));
+
+    /// <summary>Queues a held key going up.</summary>
+    public void KeyUp(Key key) => _events.Enqueue(new Event(Kind.Let, default, key));
 
     /// <summary>Queues a turn of the mouse wheel, in notches; positive away from the player.</summary>
     public void Wheel(float notches) => _events.Enqueue(new Event(Kind.Wheel, default, Notches: notches));
@@ -56,6 +63,13 @@ public sealed class ScriptedInput : IInputSource
                     break;
                 case Kind.Key:
                     keys = keys.With(next.Key);
+                    break;
+                case Kind.Hold:
+                    keys = keys.With(next.Key);
+                    _heldKeys = _heldKeys.With(next.Key);
+                    break;
+                case Kind.Let:
+                    _heldKeys = _heldKeys.Without(next.Key);
                     break;
                 case Kind.Wheel:
                     wheel += next.Notches;
@@ -86,6 +100,7 @@ public sealed class ScriptedInput : IInputSource
         {
             PointerPresent = _hovering || _held || up,
             KeysDown = keys,
+            KeysHeld = keys.Union(_heldKeys),
             WheelDelta = wheel,
         };
     }

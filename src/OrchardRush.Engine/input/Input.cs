@@ -32,6 +32,13 @@ public static class Input
     /// <summary>The keys that went down this frame.</summary>
     public static KeySet KeysDown => State.KeysDown;
 
+    /// <summary>The keys held down this frame, those that went down in it among them.</summary>
+    public static KeySet KeysHeld => State.KeysHeld;
+
+    /// <summary>A pointer the game moves itself, such as a board cursor; while it is in charge the frame's pointer is
+    /// its.</summary>
+    public static VirtualPointer VirtualPointer => GameRuntime.Current.VirtualPointer;
+
     /// <summary>True when any key went down this frame.</summary>
     public static bool AnyKeyDown => !State.KeysDown.IsEmpty;
 

@@ -16,6 +16,9 @@ public readonly record struct InputState(
     /// <summary>The keys that went down since the last frame (Escape among them when it was pressed).</summary>
     public KeySet KeysDown { get; init; }
 
+    /// <summary>The keys held down in this frame, those that went down in it among them.</summary>
+    public KeySet KeysHeld { get; init; }
+
     /// <summary>How far the mouse wheel turned since the last frame, in notches; positive away from the player.</summary>
     public float WheelDelta { get; init; }
 }

@@ -34,5 +34,8 @@ public readonly record struct KeySet
     /// <summary>The keys of both sets.</summary>
     public KeySet Union(KeySet other) => new(_bits | other._bits);
 
+    /// <summary>The keys in both sets.</summary>
+    public KeySet Intersect(KeySet other) => new(_bits & other._bits);
+
     private static UInt128 Bit(Key key) => UInt128.One << (int)key;
 }

@@ -111,9 +111,15 @@ public sealed class GroupMoveControl : Behaviour
             ButtonActionController.s_backnoeffect();
     }
 
-    private static int KeyDirection()
+    // Left and Right walk the focus ring over the tiles; the ring hands back those that go past the page's edge.
+    private int KeyDirection()
     {
         int direction = 0;
+        if (FocusRing.Ring is { } ring)
+        {
+            ring.PastEdge = side => { if (!isMove) TurnPage(side); };
+            return Input.GetKeyDown(Key.PageDown) ? 1 : Input.GetKeyDown(Key.PageUp) ? -1 : 0;
+        }
         if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.PageDown))
             direction++;
         if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.PageUp))

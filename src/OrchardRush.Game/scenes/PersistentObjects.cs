@@ -18,6 +18,9 @@ internal static class PersistentObjects
     private const string IosInterstitialUnit = "orchard-rush-ios-interstitial";
 
     // The notice sits along the top edge, over every scene and panel.
+    internal const string FocusRingName = "FocusRing";
+    internal const string FocusFrameName = "FocusFrame";
+
     private const float NoticeY = 4.78f;
     private const float NoticeTextSize = 0.2f;
     private const int NoticeSortingOrder = 1000;
@@ -39,6 +42,12 @@ internal static class PersistentObjects
 
         var buttons = new SceneObject("ButtonController").AddComponent<ButtonController>();
         buttons.ButtonSprite = MenuSprites.SwitchSprites(SceneArt.Current);
+
+        var ring = new SceneObject(FocusRingName).AddComponent<FocusRing>();
+        ring.Frame = new SceneObject(FocusFrameName, ring.SceneObject);
+        var frame = ring.Frame.AddComponent<SpriteRenderer>();
+        frame.Sprite = CursorFrame.Shared;
+        frame.SortingOrder = NoticeSortingOrder - 1;
 
         var ads = new SceneObject("AdsScript").AddComponent<AdsScript>();
         ads.ANDROID_BANNER = BannerUnit;

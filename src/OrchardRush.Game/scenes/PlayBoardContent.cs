@@ -12,12 +12,17 @@ internal static class PlayBoardContent
     internal const string FruitName = "Fruit";
     internal const string LineName = "Line";
     internal const string ScreenName = "BoardScreen";
+    internal const string CursorName = "BoardCursor";
+    internal const string CursorFrameName = "BoardCursorFrame";
     internal static readonly string[] EffectNames = ["Blast", "AddPower", "BlastPark", "PowerMarker", "Light", "FireStar"];
     internal static readonly string[] PopupNames = ["ScoreSmall", "ScoreTens", "ScoreHundreds"];
 
     private const float TextDepth = -0.1f;
     private const float OverFruit = -0.1f;
     private const float NumberSize = 0.46f;
+
+    // In front of the fruits and their link lines, behind the HUD and panels.
+    private const float CursorZ = -0.3f;
 
     // The backdrop's wells are centred on the cells, which sit a little above the board object.
     private const float BackdropY = 0.03f;
@@ -43,6 +48,10 @@ internal static class PlayBoardContent
         spawner.FruitSprite = [.. art.Fruit];
         spawner.FruitSpriteHold = [.. art.FruitHeld];
         spawner.FruitParent = board;
+
+        var cursor = new SceneObject(CursorName).AddComponent<BoardCursor>();
+        cursor.Frame = new SceneObject(CursorFrameName, board).At(0f, 0f, CursorZ);
+        cursor.Frame.AddComponent<SpriteRenderer>().Sprite = CursorFrame.Shared;
 
         var controller = new SceneObject("GameController").AddComponent<GameController>();
         controller.Screen = screen;

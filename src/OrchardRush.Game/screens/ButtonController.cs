@@ -113,7 +113,7 @@ public sealed class ButtonController : Behaviour
     /// <summary>Enter or Space presses the screen's main button as a click on it would, lock and all.</summary>
     public void KeyProcess()
     {
-        if (!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space))
+        if ((!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space)) || FocusRing.Ring is { Shown: true })
             return;
         foreach (var name in s_mainButtons)
         {

@@ -66,7 +66,8 @@ internal static class HeadlessRehearsal
             FastDrag(game, fastFour);
             game.Run(SettleSeconds);
         }
-        var chain = ChainFinder.Best(grid).Take(LongestChainWithoutPower).Select(cell => Centre(grid[cell.X, cell.Y]!)).ToList();
+        var cells = ChainFinder.Best(grid).Take(LongestChainWithoutPower).ToList();
+        var chain = cells.Select(cell => Centre(grid[cell.X, cell.Y]!)).ToList();
         Drag(game, chain);
         game.Run(SceneChangeSeconds);
         Tap(game, pause.Centre);
@@ -86,7 +87,7 @@ internal static class HeadlessRehearsal
         if (Physics2D.OverlapPoint(blank)?.SceneObject.Name is not ("LosePanel" or "WinPanel"))
             throw new InvalidOperationException("The middle of the board is a button of the end panel.");
         return new LevelOneLayout(play, sound, tile, fastFour, besideFour, hintCaption, chain, board, score, levelNumber, pause,
-            resume, menu, blank);
+            resume, menu, blank, cells);
     }
 
     // The first row, column or diagonal of four fruits of a kind, with the cells just past its ends.

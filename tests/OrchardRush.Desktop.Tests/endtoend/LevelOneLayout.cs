@@ -10,6 +10,7 @@ namespace OrchardRush.Desktop.Tests.EndToEnd;
 /// <param name="Chain">The fruits of a chain on the board after the fast four, in drag order.</param>
 /// <param name="Board">The middle of the board, which the pause and end panels cover and the map shows tiles in.</param>
 /// <param name="PanelBlank">A point of the end panel that is on no button.</param>
+/// <param name="ChainCells">The cells of <paramref name="Chain"/>, (0, 0) at the bottom left.</param>
 internal sealed record LevelOneLayout(
     WorldRegion Play,
     WorldRegion Sound,
@@ -24,4 +25,5 @@ internal sealed record LevelOneLayout(
     WorldRegion Pause,
     WorldRegion Resume,
     WorldRegion Menu,
-    Vector2 PanelBlank);
+    Vector2 PanelBlank,
+    IReadOnlyList<(int X, int Y)> ChainCells);

@@ -1,0 +1,127 @@
+using OrchardRush.Board;
+using OrchardRush.Level;
+
+namespace OrchardRush.Chain;
+
+/// <summary>The board cursor: a frame on one cell that the arrows, WASD or a D-pad move by a cell, and Space, Enter or
+/// A press and let go. It plays through the engine's virtual pointer, so a chain built with it follows the same rules
+/// as one dragged by hand. It shows at the first key and hides when the mouse takes over.</summary>
+public sealed class BoardCursor : Behaviour
+{
+    // Two keys pressed within this long are one diagonal step; a held key repeats after the delay, then each interval.
+    private const double ChordSeconds = 0.05;
+    private const double RepeatDelaySeconds = 0.3;
+    private const double RepeatSeconds = 0.12;
+    private const int Middle = FruitSpawner.BoardSize / 2;
+
+    private static readonly KeySet s_left = KeySet.Of(Key.Left, Key.A);
+    private static readonly KeySet s_right = KeySet.Of(Key.Right, Key.D);
+    private static readonly KeySet s_up = KeySet.Of(Key.Up, Key.W);
+    private static readonly KeySet s_down = KeySet.Of(Key.Down, Key.S);
+    private static readonly KeySet s_press = KeySet.Of(Key.Space, Key.Enter);
+
+    private double _stepAt = double.NaN;
+    private KeySet _chord;
+    private bool _repeating;
+    private bool _holding;
+
+    /// <summary>The frame drawn on the cursor's cell.</summary>
+    public SceneObject Frame = null!;
+
+    /// <summary>The cell under the cursor, (0, 0) at the bottom left.</summary>
+    public (int X, int Y) Cell { get; private set; } = (Middle, Middle);
+
+    /// <summary>True while the cursor is in use.</summary>
+    public bool Shown { get; private set; }
+
+    public override void Start() => Frame.SetActive(false);
+
+    public override void Update()
+    {
+        var pointer = Input.VirtualPointer;
+        if (Shown && !pointer.InCharge)
+            Hide();
+        if (Timer.GameState != Timer.Playing)
+        {
+            // A chain held into a pause is let go; the pointer may be the menus' focus ring's by now.
+            if (_holding)
+                pointer.Release();
+            _holding = false;
+            _stepAt = double.NaN;
+            return;
+        }
+        var down = Input.KeysDown;
+        bool moveKey = Any(down, s_left) || Any(down, s_right) || Any(down, s_up) || Any(down, s_down);
+        bool pressKey = Any(down, s_press);
+        if ((moveKey || pressKey) && !Shown && !Show())
+            return;
+        if (!Shown)
+            return;
+        if (moveKey)
+        {
+            if (double.IsNaN(_stepAt) || _chord.IsEmpty)
+            {
+                _stepAt = Time.Now + ChordSeconds;
+                _repeating = false;
+            }
+            _chord = _chord.Union(down);
+        }
+        if (!double.IsNaN(_stepAt) && Time.Now >= _stepAt)
+            Step();
+        if (pressKey)
+            Toggle(pointer);
+        Place(pointer);
+    }
+
+    private bool Show()
+    {
+        Cell = (Middle, Middle);
+        if (!Place(Input.VirtualPointer))
+            return false;
+        Shown = true;
+        Frame.SetActive(true);
+        return true;
+    }
+
+    private void Hide()
+    {
+        Shown = false;
+        _stepAt = double.NaN;
+        _chord = KeySet.Empty;
+        Frame.SetActive(false);
+    }
+
+    // The direction is what is held now, plus whatever was tapped since the first key, so a quick tap still steps.
+    private void Step()
+    {
+        var keys = Input.KeysHeld.Union(_chord);
+        _chord = KeySet.Empty;
+        int dx = (Any(keys, s_right) ? 1 : 0) - (Any(keys, s_left) ? 1 : 0);
+        int dy = (Any(keys, s_up) ? 1 : 0) - (Any(keys, s_down) ? 1 : 0);
+        var held = Input.KeysHeld;
+        bool stillHeld = Any(held, s_left) || Any(held, s_right) || Any(held, s_up) || Any(held, s_down);
+        _stepAt = stillHeld ? Time.Now + (_repeating ? RepeatSeconds : RepeatDelaySeconds) : double.NaN;
+        _repeating = true;
+        int last = FruitSpawner.BoardSize - 1;
+        Cell = (Math.Clamp(Cell.X + dx, 0, last), Math.Clamp(Cell.Y + dy, 0, last));
+    }
+
+    private void Toggle(VirtualPointer pointer)
+    {
+        if (pointer.Held)
+            pointer.Release();
+        else if (GameController.Action is not { isProcess: true })
+            pointer.Press();
+        _holding = pointer.Held;
+    }
+
+    private bool Place(VirtualPointer pointer)
+    {
+        var local = FruitSpawner.CellPosition(Cell.X, Cell.Y, Frame.Transform.LocalPosition.Z);
+        Frame.Transform.LocalPosition = local;
+        var world = Frame.Transform.Position;
+        return Camera.Main is { } camera && pointer.MoveTo(camera.WorldToScreen(new Vector2(world.X, world.Y)));
+    }
+
+    private static bool Any(KeySet keys, KeySet of) => !keys.Intersect(of).IsEmpty;
+}

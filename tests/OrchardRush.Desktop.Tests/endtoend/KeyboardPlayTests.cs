@@ -1,0 +1,63 @@
+using System.Globalization;
+using OrchardRush.Desktop.Tests.Process;
+
+namespace OrchardRush.Desktop.Tests.EndToEnd;
+
+/// <summary>The board played with the keyboard in the real window, through X's own key events.</summary>
+[Collection(GameWindowGroup.Name)]
+public class KeyboardPlayTests(XDisplay display)
+{
+    private const int FirstCell = 3;
+
+    // Longer than the cursor's chord window and shorter than its repeat delay, so each tap is one step.
+    private static readonly TimeSpan s_betweenTaps = TimeSpan.FromMilliseconds(150);
+
+    [WindowFact]
+    public void AChainLinkedWithTheArrowsAndSpaceScores()
+    {
+        var level = HeadlessRehearsal.LevelOne(HeadlessRehearsal.Seed);
+        using var data = new TempFolder();
+        using var window = GameWindow.Start(display, data.Path,
+            "--seed", HeadlessRehearsal.Seed.ToString(CultureInfo.InvariantCulture));
+        window.WaitForHome();
+        var home = window.Capture(level.Board);
+        window.Click(level.Play.Centre);
+        window.WaitForChange(level.Board, home, "the map opening");
+        var map = window.WaitUntilSteady(level.Board, "the map");
+        window.Click(level.LevelOneTile.Centre);
+        window.WaitForChange(level.Board, map, "level 1 opening");
+        window.WaitUntilSteady(level.Board, "the first board");
+        var noScore = window.WaitUntilSteady(level.Score, "the score before the chain");
+
+        var at = (X: FirstCell, Y: FirstCell);
+        // The cursor shows in the middle at the first key, which moves it too.
+        at = WalkTo(window, at, level.ChainCells[0]);
+        Tap(window, "space");
+        foreach (var cell in level.ChainCells.Skip(1))
+            at = WalkTo(window, at, cell);
+        Tap(window, "space");
+
+        window.WaitForChange(level.Score, noScore, "the keyboard chain's score");
+    }
+
+    private static (int X, int Y) WalkTo(GameWindow window, (int X, int Y) at, (int X, int Y) target)
+    {
+        while (at != target)
+        {
+            var keys = new List<string>();
+            if (target.X != at.X)
+                keys.Add(target.X > at.X ? "Right" : "Left");
+            if (target.Y != at.Y)
+                keys.Add(target.Y > at.Y ? "Up" : "Down");
+            Tap(window, string.Join('+', keys));
+            at = (at.X + Math.Sign(target.X - at.X), at.Y + Math.Sign(target.Y - at.Y));
+        }
+        return at;
+    }
+
+    private static void Tap(GameWindow window, string keys)
+    {
+        window.Key(keys);
+        Thread.Sleep(s_betweenTaps);
+    }
+}
