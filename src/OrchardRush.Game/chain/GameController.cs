@@ -75,7 +75,9 @@ public sealed partial class GameController : Behaviour
         }
         else if (Input.PointerHeld)
         {
-            int steps = DragSteps(from, Input.PointerPosition);
+            // The board cursor moves by whole cells, each a cell of the drag; its path between two (the corner of a
+            // diagonal step) is no cell it went over.
+            int steps = Input.VirtualPointer.InCharge ? 1 : DragSteps(from, Input.PointerPosition);
             for (int i = 1; i <= steps; i++)
                 DragOver(Vector2.Lerp(from, Input.PointerPosition, i / (float)steps));
         }
