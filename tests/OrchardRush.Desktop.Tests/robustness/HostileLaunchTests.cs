@@ -76,7 +76,9 @@ public class HostileLaunchTests(XDisplay display)
         using var data = new TempFolder();
         using var cache = new TempFolder();
         var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache.Path };
-        using (var filling = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), environment, "--data-dir", data.Path, "--exit-after", "1"))
+        // A size the build ships no art for, so the art comes from the cache folder.
+        string[] window = ["--windowed", "450x800"];
+        using (var filling = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), environment, [.. window, "--data-dir", data.Path, "--exit-after", "1"]))
             Assert.Equal(0, filling.WaitForExit());
         string[] cached = Directory.GetFiles(Path.Combine(cache.Path, "orchard-rush"));
         Assert.Contains(cached, file => file.EndsWith(".jitprofile", StringComparison.Ordinal));
@@ -88,7 +90,7 @@ public class HostileLaunchTests(XDisplay display)
             Assert.Equal(0, mkfifo.ExitCode);
         }
 
-        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), environment, "--data-dir", data.Path, "--exit-after", "1");
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), environment, [.. window, "--data-dir", data.Path, "--exit-after", "1"]);
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains(game.Lines, line => line.Contains("could not be read (not a regular file)", StringComparison.Ordinal));
