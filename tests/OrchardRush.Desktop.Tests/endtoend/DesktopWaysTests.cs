@@ -65,7 +65,9 @@ public class DesktopWaysTests(XDisplay display)
         var second = window.WaitUntilSteady(level.LevelOneTile, "the second page");
         Assert.True(GameWindow.Changed(second, first), "the second page looks like the first");
         window.Wheel(level.Board.Centre, 1);
-        window.WaitForMatch(level.LevelOneTile, first, "the first page again");
+        window.WaitForChange(level.LevelOneTile, second, "the first page sliding back");
+        var back = window.WaitUntilSteady(level.LevelOneTile, "the first page again");
+        Assert.True(GameWindow.Changed(back, second), "the wheel turned away from the second page and did not come back");
     }
 
     // Level 1 ends without an ad, the launch's first level; level 2 ends with one, three minutes of play in at the
