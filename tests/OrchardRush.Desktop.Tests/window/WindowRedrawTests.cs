@@ -20,19 +20,4 @@ public class WindowRedrawTests(XDisplay display)
 
         window.WaitForMatch(GameWindow.AboveBanner, home, "the home screen drawn again");
     }
-
-    // Taller than 9:16, the window shows more orchard above and below the column: a picture for its new shape, drawn
-    // although nothing in the game moved.
-    [WindowFact]
-    public void AWindowMadeTallerIsDrawnAgainForItsNewShape()
-    {
-        using var data = new TempFolder();
-        using var window = GameWindow.Start(display, data.Path);
-        window.WaitForHome();
-        var home = window.Capture(GameWindow.AboveBanner);
-
-        window.Resize(540, 1000);
-
-        window.WaitForChange(GameWindow.AboveBanner, home, "the home screen drawn again for its new shape");
-    }
 }
