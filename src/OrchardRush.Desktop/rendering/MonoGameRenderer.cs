@@ -70,7 +70,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         }
         var canvas = new ScreenCanvas(_batch, _textures, _white, layout);
         foreach (var command in frame.Gui)
-            canvas.DrawTexture(command.Texture, command.ScreenRect, command.Color);
+            if (!Invisible(command.Color))
+                canvas.DrawTexture(command.Texture, command.ScreenRect, command.Color);
         foreach (var overlay in _overlays)
             overlay.Draw(canvas);
         _batch.End();
@@ -97,6 +98,10 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
             clip == null ? RasterizerState.CullNone : s_clipped);
     }
 
+    // Drawn in premultiplied alpha, a colour of no alpha leaves every pixel as it was: a fade at rest is a whole
+    // window of such pixels, which software OpenGL would blend one by one.
+    private static bool Invisible(EngineColor color) => color.A <= 0f;
+
     private void DrawWorld(Behaviour drawable, Camera camera)
     {
         if (drawable is TextMesh text)
@@ -105,6 +110,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
             return;
         }
         var renderer = (SpriteRenderer)drawable;
+        if (Invisible(renderer.Color) || renderer.Transform.WorldAlpha <= 0f)
+            return;
         var sprite = renderer.Sprite!;
         var placement = ScreenPlacement.Of(renderer.Transform, camera);
         // Whole pixels, as the runtime judges whether a new sprite changes the picture.
