@@ -24,6 +24,8 @@ public sealed class GameRuntime
     private readonly List<GuiCommand> _gui = new();
     private readonly List<ClipRect> _clips = new();
     private readonly PictureChanges _picture = new();
+    private readonly AmbientPacing _ambient = new();
+    private float _realSeconds;
     private Behaviour[] _visible = new Behaviour[64];
     private int _buildDepth;
     private bool _removalsPending;
@@ -150,13 +152,13 @@ public sealed class GameRuntime
         _sequences.Advance(Now, FrameCount);
         AddressOpenings.ReportFinished();
         ApplyDestroys();
-        Draw();
+        Draw(_ambient.Defers(InputState, _realSeconds));
         Backends.Preferences.FlushNewChanges();
     }
 
     /// <summary>Has the next frame draw whether or not anything in the scene changed: for a host whose window lost its
     /// picture (exposed, resized, refocused) or whose own drawing over the game changed.</summary>
-    public void InvalidatePicture() => _picture.Mark();
+    public void InvalidatePicture() => _picture.MarkLost();
 
     /// <summary>The active objects with a collider and a press of their own (see <see cref="IPressable"/>), whether they
     /// take it now or not, for a focus ring to walk.</summary>
@@ -300,7 +302,8 @@ public sealed class GameRuntime
     private void AdvanceTime()
     {
         FrameCount++;
-        DeltaTime = Backends.Clock.NextFrameSeconds() * TimeScale;
+        _realSeconds = Backends.Clock.NextFrameSeconds();
+        DeltaTime = _realSeconds * TimeScale;
         SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * SmoothingFactor;
         Now += DeltaTime;
     }
@@ -315,7 +318,7 @@ public sealed class GameRuntime
             _releaseOwed = true;
         // The host draws its own cover over a waiting game, so every waiting frame is drawn for it to draw on.
         InvalidatePicture();
-        Draw();
+        Draw(deferred: false);
     }
 
     private void SampleInput()
@@ -486,7 +489,8 @@ public sealed class GameRuntime
             MainCamera = null;
     }
 
-    private void Draw()
+    // A deferred frame leaves its changes for the next frame to find, unless the window has no picture to show meanwhile.
+    private void Draw(bool deferred)
     {
         _gui.Clear();
         GuiColor = Engine.Color.White;
@@ -497,7 +501,7 @@ public sealed class GameRuntime
         SortGui();
         var gui = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_gui);
         var size = ScreenSize;
-        PictureChanged = _picture.Differ(size, gui, InputState);
+        PictureChanged = _picture.Differ(size, gui, InputState) && (!deferred || _picture.Owed(size));
         if (!PictureChanged)
             return;
         DrawOrder.Sort(Drawables);

@@ -9,9 +9,21 @@ internal sealed class PictureChanges
     private readonly List<GuiCommand> _drawnGui = new();
     private ScreenSize _drawnSize;
     private bool _marked = true;
+    private bool _lost = true;
 
     /// <summary>Something drawn has changed, or may have.</summary>
     public void Mark() => _marked = true;
+
+    /// <summary>The window no longer shows the frame drawn last (exposed, resized, refocused).</summary>
+    public void MarkLost()
+    {
+        _marked = true;
+        _lost = true;
+    }
+
+    /// <summary>True when the window shows no whole picture until this frame is drawn: it lost the last one or the
+    /// screen changed size. Such a frame is drawn whatever the pacing.</summary>
+    public bool Owed(ScreenSize size) => _lost || size != _drawnSize;
 
     /// <summary>True when a frame of these GUI commands on a screen of this size would look different from the last
     /// frame drawn. A held pointer always counts, so a drag is drawn every frame whatever it moves.</summary>
@@ -23,6 +35,7 @@ internal sealed class PictureChanges
     public void Drawn(ScreenSize size, ReadOnlySpan<GuiCommand> gui)
     {
         _marked = false;
+        _lost = false;
         _drawnSize = size;
         _drawnGui.Clear();
         _drawnGui.AddRange(gui);

@@ -178,6 +178,95 @@ public class PictureChangeTests
         Assert.Equal(["update counter frame 4", "update counter frame 5", "update counter frame 6"], TestWorld.Events);
     }
 
+    private const int QuietFrames = (int)(AmbientPacing.QuietSeconds * 60f) + 1;
+
+    // Something that plays by itself, as a hint's hand does: the fruit drifts every frame.
+    private static TestWorld Drifting()
+    {
+        var world = Settled();
+        new SceneObject("drift").AddComponent<Drift>();
+        return world;
+    }
+
+    [Fact]
+    public void WhileNobodyIsAtTheControlsWhatMovesByItselfIsDrawnEveryOtherFrame()
+    {
+        var world = Drifting();
+        world.Frames(30);
+        int drawn = world.Headless.FramesDrawn;
+        world.Frames(30);
+        Assert.Equal(drawn + 30, world.Headless.FramesDrawn);
+
+        world.Frames(QuietFrames);
+        drawn = world.Headless.FramesDrawn;
+        world.Frames(30);
+        Assert.Equal(drawn + 30 / AmbientPacing.FramesPerDrawing, world.Headless.FramesDrawn);
+    }
+
+    // Any input wakes it: the pointer only moving over the window, a key held, a press held still.
+    [Theory]
+    [InlineData("hover")]
+    [InlineData("key")]
+    [InlineData("press")]
+    public void TheFirstInputIsDrawnInItsFrameAndEveryFrameAfter(string input)
+    {
+        var world = Drifting();
+        world.Frames(QuietFrames + 1);
+        var point = world.Screen(new Vector2(2f, 2f));
+        if (input == "hover")
+            world.Input.Hover(point);
+        else if (input == "key")
+            world.Input.HoldKey(Key.Right);
+        else
+            world.Input.Press(point);
+        int drawn = world.Headless.FramesDrawn;
+
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            world.Frames(1);
+            Assert.Equal(drawn + frame, world.Headless.FramesDrawn);
+        }
+    }
+
+    [Fact]
+    public void AChangeLeftForLaterIsDrawnInTheNextFrame()
+    {
+        var world = Settled();
+        world.Frames(QuietFrames);
+        int drawn = world.Headless.FramesDrawn;
+        for (int change = 0; change < 4; change++)
+        {
+            Fruit().Color = change % 2 == 0 ? Color.Black : Color.White;
+            world.Frames(2);
+            Assert.Equal(drawn + change + 1, world.Headless.FramesDrawn);
+        }
+    }
+
+    // A window that lost its picture shows nothing whole until it is drawn, so that frame is never put off.
+    [Theory]
+    [InlineData("invalidated by the host")]
+    [InlineData("screen resized")]
+    public void WhileNobodyIsAtTheControlsTheWindowsOwnRedrawsAreDrawnInTheirFrame(string change)
+    {
+        var world = Drifting();
+        world.Frames(QuietFrames);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            if (change == "screen resized")
+                world.Headless.ScreenSize = new ScreenSize(720 + frame, 960);
+            else
+                world.Runtime.InvalidatePicture();
+            int drawn = world.Headless.FramesDrawn;
+            world.Frames(1);
+            Assert.Equal(drawn + 1, world.Headless.FramesDrawn);
+        }
+    }
+
+    private sealed class Drift : Behaviour
+    {
+        public override void Update() => Find("fruit").Transform.LocalPosition += new Vector3(0.01f, 0f, 0f);
+    }
+
     private sealed class GuiSquare : Behaviour
     {
         public RectangleF Rect = new(0f, 0f, 10f, 10f);
