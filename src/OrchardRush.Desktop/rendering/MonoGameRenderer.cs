@@ -7,6 +7,8 @@ namespace OrchardRush.Desktop;
 /// backdrop covers the whole window, so the colour only shows through gaps in it.</summary>
 internal sealed class MonoGameRenderer : IRenderer, IDisposable
 {
+    private const float HalfPixel = 0.5f;
+
     private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice _device;
@@ -17,6 +19,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly TextDrawer _text;
     private readonly List<IScreenOverlay> _overlays = new();
     private ClipRect? _clip;
+    private bool _texelExact;
 
     public MonoGameRenderer(GraphicsDevice device, Func<ViewportLayout> layout, GameFontSet fonts)
     {
@@ -50,24 +53,19 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var camera = frame.Camera;
         _device.Viewport = new Viewport(layout.Window);
         _device.Clear(PremultipliedColor.From((camera?.BackgroundColor ?? EngineColor.Black) with { A = 1f }));
-        Begin(null, camera, layout);
+        Begin(null, texelExact: false, camera, layout);
         if (camera != null)
             foreach (var drawable in frame.Drawables)
             {
-                // A change of clip ends the batch; drawables that share one are drawn together, as the fruits are.
-                var clip = (drawable as SpriteRenderer)?.Clip;
-                if (clip != _clip)
+                if (drawable is TextMesh text)
                 {
-                    _batch.End();
-                    Begin(clip, camera, layout);
+                    Use(null, texelExact: false, camera, layout);
+                    _text.Draw(_batch, text, camera);
                 }
-                DrawWorld(drawable, camera);
+                else
+                    DrawSprite((SpriteRenderer)drawable, camera, layout);
             }
-        if (_clip != null)
-        {
-            _batch.End();
-            Begin(null, camera, layout);
-        }
+        Use(null, texelExact: false, camera, layout);
         var canvas = new ScreenCanvas(_batch, _textures, _white, layout);
         foreach (var command in frame.Gui)
             if (!Invisible(command.Color))
@@ -85,16 +83,27 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         _white.Dispose();
     }
 
-    private void Begin(ClipRect? clip, Camera? camera, ViewportLayout layout)
+    // A change of clip or sampling ends the batch; drawables that share both are drawn together, as the fruits are.
+    private void Use(ClipRect? clip, bool texelExact, Camera? camera, ViewportLayout layout)
+    {
+        if (clip == _clip && texelExact == _texelExact)
+            return;
+        _batch.End();
+        Begin(clip, texelExact, camera, layout);
+    }
+
+    private void Begin(ClipRect? clip, bool texelExact, Camera? camera, ViewportLayout layout)
     {
         _clip = clip;
+        _texelExact = texelExact;
         if (clip is { } rect && camera != null)
         {
             var centre = camera.Transform.Position;
             _device.ScissorRectangle = ScissorBox.For(rect, new System.Numerics.Vector2(centre.X, centre.Y),
                 1f / camera.UnitsPerPixel, layout.Window);
         }
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend,
+            texelExact ? SamplerState.PointClamp : SamplerState.LinearClamp, DepthStencilState.None,
             clip == null ? RasterizerState.CullNone : s_clipped);
     }
 
@@ -102,14 +111,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     // window of such pixels, which software OpenGL would blend one by one.
     private static bool Invisible(EngineColor color) => color.A <= 0f;
 
-    private void DrawWorld(Behaviour drawable, Camera camera)
+    private void DrawSprite(SpriteRenderer renderer, Camera camera, ViewportLayout layout)
     {
-        if (drawable is TextMesh text)
-        {
-            _text.Draw(_batch, text, camera);
-            return;
-        }
-        var renderer = (SpriteRenderer)drawable;
         if (Invisible(renderer.Color) || renderer.Transform.WorldAlpha <= 0f)
             return;
         var sprite = renderer.Sprite!;
@@ -118,8 +121,21 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var rect = sprite.PixelRect;
         var source = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         var origin = new Vector2(sprite.Pivot.X * rect.Width, (1f - sprite.Pivot.Y) * rect.Height);
-        _batch.Draw(_textures.Get(sprite.Texture), placement.Position, source,
-            PremultipliedColor.From(renderer.Color, renderer.Transform.WorldAlpha), placement.Rotation, origin,
-            placement.PixelsPerUnit / sprite.PixelsPerUnit, SpriteEffects.None, 0f);
+        var scale = placement.PixelsPerUnit / sprite.PixelsPerUnit;
+        var position = placement.Position;
+        // Art painted for the window, drawn upright at its size, is put a texel to a pixel with its corner on a whole
+        // pixel: each pixel then takes one texel as it is, where blending four costs software OpenGL a third more.
+        bool texelExact = placement.Rotation == 0f
+            && MathF.Abs(scale.X - 1f) * rect.Width < HalfPixel && MathF.Abs(scale.Y - 1f) * rect.Height < HalfPixel;
+        if (texelExact)
+        {
+            var corner = position - origin;
+            position = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)) + origin;
+            scale = Vector2.One;
+        }
+        Use(renderer.Clip, texelExact, camera, layout);
+        _batch.Draw(_textures.Get(sprite.Texture), position, source,
+            PremultipliedColor.From(renderer.Color, renderer.Transform.WorldAlpha), placement.Rotation, origin, scale,
+            SpriteEffects.None, 0f);
     }
 }
