@@ -11,6 +11,9 @@ runs=${RUNS:-3}
 span=${SECONDS_EACH:-10}
 ours=${OURS:-src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush}
 floor=${FLOOR:-bench/OrchardRush.Floor/bin/Release/net10.0/OrchardRush.Floor}
+for program in "$ours" "$floor"; do
+  [ -x "$program" ] || { echo "measure-idle.sh: no $program; build first: dotnet build OrchardRush.slnx -c Release" >&2; exit 1; }
+done
 mute=()
 [ "${MUTE:-0}" = 1 ] && mute=(--mute)
 work=$(mktemp -d)

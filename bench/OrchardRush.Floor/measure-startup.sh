@@ -11,6 +11,9 @@ cd "$(dirname "$0")/../.."
 runs=${RUNS:-5}
 ours=${OURS:-src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush}
 floor=${FLOOR:-bench/OrchardRush.Floor/bin/Release/net10.0/OrchardRush.Floor}
+for program in "$ours" "$floor"; do
+  [ -x "$program" ] || { echo "measure-startup.sh: no $program; build first: dotnet build OrchardRush.slnx -c Release" >&2; exit 1; }
+done
 work=$(mktemp -d)
 # OpenAL's own null backend keeps time as a sound card does; on ALSA's null device its mixer would spin a core.
 export ALSOFT_DRIVERS=null

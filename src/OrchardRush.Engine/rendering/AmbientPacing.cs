@@ -2,14 +2,13 @@ using System.Numerics;
 
 namespace OrchardRush.Engine;
 
-/// <summary>Draws the picture at half the frame rate while nobody is at the controls: after a while with no input, what
-/// still changes plays by itself (a hint's hand, a glow), and half its frames are half the drawing, which under
-/// software OpenGL is most of a frame's cost. The game still runs every frame; the first input is drawn in its own
-/// frame and every frame after.</summary>
+/// <summary>Draws the picture at a third of the frame rate while nobody is at the controls: after a while with no input,
+/// what still changes plays by itself (a hint's hand, a glow), and drawing is most of a frame's cost under software
+/// OpenGL. The game still runs every frame; the first input is drawn in its own frame and every frame after.</summary>
 internal sealed class AmbientPacing
 {
     public const float QuietSeconds = 5f;
-    public const int FramesPerDrawing = 2;
+    public const int FramesPerDrawing = 3;
 
     private float _quiet;
     private int _quietFrames;

@@ -189,7 +189,7 @@ public class PictureChangeTests
     }
 
     [Fact]
-    public void WhileNobodyIsAtTheControlsWhatMovesByItselfIsDrawnEveryOtherFrame()
+    public void WhileNobodyIsAtTheControlsWhatMovesByItselfIsDrawnAtAThirdOfTheRate()
     {
         var world = Drifting();
         world.Frames(30);
@@ -229,7 +229,7 @@ public class PictureChangeTests
     }
 
     [Fact]
-    public void AChangeLeftForLaterIsDrawnInTheNextFrame()
+    public void AChangeLeftForLaterIsDrawnByTheNextDrawing()
     {
         var world = Settled();
         world.Frames(QuietFrames);
@@ -237,7 +237,7 @@ public class PictureChangeTests
         for (int change = 0; change < 4; change++)
         {
             Fruit().Color = change % 2 == 0 ? Color.Black : Color.White;
-            world.Frames(2);
+            world.Frames(AmbientPacing.FramesPerDrawing);
             Assert.Equal(drawn + change + 1, world.Headless.FramesDrawn);
         }
     }
