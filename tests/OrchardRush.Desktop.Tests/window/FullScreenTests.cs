@@ -31,7 +31,7 @@ public class FullScreenTests(WindowManagerDisplay display)
             && Math.Abs(column.Height - laidOut.Height) <= ColumnSlack, $"in full screen the column is {column}, not {laidOut}");
 
         game.Press(key);
-        Assert.Equal(windowed, game.WaitForGeometry(g => g.Size == windowed.Size, "the window again"));
+        game.WaitForGeometry(g => g == windowed, $"the window again, expected at {windowed}");
         Assert.False(game.IsFullScreen);
     }
 

@@ -24,8 +24,10 @@ public class RestartTests(WindowManagerDisplay display)
         using var saved = JsonDocument.Parse(File.ReadAllText(data.File(WindowPlacementFile.FileName)));
         Assert.False(saved.RootElement.GetProperty("Fullscreen").GetBoolean());
 
+        // The window manager may place a new window before the game puts it where it was; the size and place are
+        // waited for together, so the test reads the settled window.
         using var second = ManagedGame.Start(display, data.Path);
-        Assert.Equal(left, second.WaitForGeometry(g => g.Size == left.Size, "the restored window"));
+        second.WaitForGeometry(g => g == left, $"the restored window, expected at {left}");
         Assert.DoesNotContain(second.Game.Lines, line => line.Contains("window placement", StringComparison.OrdinalIgnoreCase));
     }
 
@@ -47,7 +49,7 @@ public class RestartTests(WindowManagerDisplay display)
         second.WaitForGeometry(g => g.Size == s_screen, "full screen after the restart");
         Assert.True(second.IsFullScreen);
         second.Press("F11");
-        Assert.Equal(windowed, second.WaitForGeometry(g => g.Size == windowed.Size, "the window again"));
+        second.WaitForGeometry(g => g == windowed, $"the window again, expected at {windowed}");
     }
 
     [WindowFact]
