@@ -14,7 +14,6 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     public const string DisplayLostLog = "The connection to the display was lost";
     public const string WaitsLog = "The game waits under an interstitial";
     public const string GoesOnLog = "The game goes on after the interstitial";
-    private const int IconPixels = 64;
 
     private readonly DesktopOptions _options;
     private readonly DataFolderLock? _folder;
@@ -64,7 +63,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         // Opened once the GL context exists: Mesa, setting it up, pins the main thread to each core in turn, and on a
         // device that never blocks (the null one of headless machines) OpenAL's mixer keeps a core busy.
         _audio = new OpenAlAudio(_options.Mute, _log.Write);
-        _window.Open(GameEntry.Icon(IconPixels));
+        _window.Open(_warmUp.Icon.GetAwaiter().GetResult());
         _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
         _ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial),
