@@ -11,12 +11,18 @@ internal static class Program
     {
         if (args is [PrepareContentCommand, var prepared])
             return PrepareContent(prepared);
-        string? cache = CacheFolder.Path();
-        StartupCompilation.Begin(cache, ShippedContent.Path());
-        // The first reading of the command line is mostly compiling System.CommandLine; SDL's video starts meanwhile.
+        // Finding the cache folder, starting the start-up profile and reading the command line (mostly compiling
+        // System.CommandLine) need none of SDL's video, which starts meanwhile.
+        var caching = Task.Run(() =>
+        {
+            string? folder = CacheFolder.Path();
+            StartupCompilation.Begin(folder, ShippedContent.Path());
+            return folder;
+        });
         var reading = Task.Run(() => DesktopCommandLine.Parse(args, Console.Out, Console.Error));
         SdlVideo.StartEarly();
         var outcome = reading.GetAwaiter().GetResult();
+        string? cache = caching.GetAwaiter().GetResult();
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
