@@ -55,18 +55,24 @@ public static class SmallFile
         }
     }
 
-    // The size said at opening may be stale: the read itself stops one byte past the cap.
-    private static SmallFileContent ReadUpTo(SafeFileHandle handle, long size, int maxBytes)
+    // The size said at opening may be stale: the read goes on past it, stopping one byte past the cap. A file as long as
+    // it said is read into an array of its size, so a cache of megabytes is not copied once more.
+    internal static SmallFileContent ReadUpTo(SafeFileHandle handle, long size, int maxBytes)
     {
-        var buffer = new byte[size + 1];
+        var buffer = new byte[size];
+        Span<byte> next = stackalloc byte[1];
         int total = 0;
         while (true)
         {
+            if (total > maxBytes)
+                return SmallFileContent.Of(SmallFileStatus.TooLarge);
             if (total == buffer.Length)
             {
-                if (buffer.Length > maxBytes)
-                    return SmallFileContent.Of(SmallFileStatus.TooLarge);
-                Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
+                if (RandomAccess.Read(handle, next, total) == 0)
+                    return new SmallFileContent(SmallFileStatus.Read, buffer);
+                Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, Math.Max(16L, buffer.Length * 2L)));
+                buffer[total++] = next[0];
+                continue;
             }
             int read = RandomAccess.Read(handle, buffer.AsSpan(total), total);
             if (read == 0)
