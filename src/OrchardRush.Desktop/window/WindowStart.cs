@@ -23,9 +23,13 @@ internal sealed record WindowStart(WindowSize Size, Point? Position, bool Fullsc
     {
         if (screens.Count == 0)
             return asked;
-        var fitted = asked.FitWithin(screens[0]);
-        if (fitted != asked)
-            log($"A {asked} window does not fit the {screens[0].Width}x{screens[0].Height} screen; it opens at {fitted}.");
+        var screen = screens[0];
+        var fitted = asked.FitWithin(screen);
+        if (fitted == asked)
+            return fitted;
+        log(asked.Width <= screen.Width && asked.Height <= screen.Height
+            ? $"A {asked} window is smaller than the game's smallest, {WindowSize.Minimum}; it opens at {fitted}."
+            : $"A {asked} window does not fit the {screen.Width}x{screen.Height} screen; it opens at {fitted}.");
         return fitted;
     }
 }

@@ -10,18 +10,23 @@ public class WindowStartTests
 
     [Theory]
     // fits: unchanged
-    [InlineData(540, 960, 540, 960)]
+    [InlineData(540, 960, 540, 960, null)]
     // too big for the 1920 × 1080 screen: its shape is kept
-    [InlineData(9216, 16384, 607, 1080)]
+    [InlineData(9216, 16384, 607, 1080, "does not fit the 1920x1080 screen")]
     // too wide: shrunk, but never below the smallest window's height
-    [InlineData(4000, 1000, 1920, 640)]
-    // below the smallest window
-    [InlineData(120, 90, 360, 640)]
-    public void AnAskedForSizeIsKeptWithinTheScreenAndTheMinimum(int width, int height, int fittedWidth, int fittedHeight)
+    [InlineData(4000, 1000, 1920, 640, "does not fit the 1920x1080 screen")]
+    // below the smallest window, on a screen it fits
+    [InlineData(120, 90, 360, 640, "smaller than the game's smallest, 360x640")]
+    [InlineData(800, 600, 800, 640, "smaller than the game's smallest, 360x640")]
+    public void AnAskedForSizeIsKeptWithinTheScreenAndTheMinimum(int width, int height, int fittedWidth, int fittedHeight,
+        string? why)
     {
         var start = WindowStart.Choose(Options(new WindowSize(width, height)), null, [s_left], _log.Add);
         Assert.Equal(new WindowStart(new WindowSize(fittedWidth, fittedHeight), null, false), start);
-        Assert.Equal(width == fittedWidth && height == fittedHeight ? 0 : 1, _log.Count);
+        if (why == null)
+            Assert.Empty(_log);
+        else
+            Assert.Contains(why, Assert.Single(_log));
     }
 
     [Theory]
