@@ -20,6 +20,7 @@ internal static class Program
             return folder;
         });
         var reading = Task.Run(() => DesktopCommandLine.Parse(args, Console.Out, Console.Error));
+        bool xlibPrepared = GlDriverWarmUp.PrepareXlib();
         SdlVideo.StartEarly();
         var outcome = reading.GetAwaiter().GetResult();
         string? cache = caching.GetAwaiter().GetResult();
@@ -29,7 +30,7 @@ internal static class Program
             return Write(sheet, "Contact sheet", () => GameEntry.WriteContactSheet(sheet, GameEntry.PixelsPerUnit(ContactSheetScreen(options))));
         if (options.IconFolder is { } icons)
             return Write(icons, "Icons", () => IconSet.Write(icons));
-        using var glDriver = GlDriverWarmUp.Start();
+        using var glDriver = GlDriverWarmUp.Start(xlibPrepared);
         // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
         using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
         using var log = new DesktopLog(folder is { OwnedElsewhere: false } ? options.DataDir : null, Console.Error);

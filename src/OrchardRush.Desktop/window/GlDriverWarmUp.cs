@@ -15,7 +15,12 @@ internal sealed class GlDriverWarmUp : IDisposable
 
     private GlDriverWarmUp(Task<IntPtr> display) => _display = display;
 
-    public static GlDriverWarmUp Start() => new(OnX11() && ThreadsInitialized() ? Task.Run(Load) : Task.FromResult(IntPtr.Zero));
+    /// <summary>Tells Xlib, before SDL opens its connection, that a second one will be used from another thread; false
+    /// where there is no X display or no X library, and the driver is then left for SDL to load.</summary>
+    public static bool PrepareXlib() => OnX11() && ThreadsInitialized();
+
+    public static GlDriverWarmUp Start(bool xlibPrepared) =>
+        new(xlibPrepared ? Task.Run(Load) : Task.FromResult(IntPtr.Zero));
 
     /// <summary>Waits for the loading, so the process never ends with the driver half set up, and closes the
     /// connection.</summary>
@@ -33,7 +38,7 @@ internal sealed class GlDriverWarmUp : IDisposable
             && (string.IsNullOrEmpty(driver) || driver == "x11");
     }
 
-    // Xlib must know it is used from more than one thread before a second connection opens beside SDL's.
+    // Xlib locks its connections only if told so before its first call in the process.
     private static bool ThreadsInitialized()
     {
         try
