@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using Microsoft.Win32.SafeHandles;
 
 namespace OrchardRush.Engine;
 
@@ -22,33 +23,62 @@ public static class CheckedFile
         AtomicFile.Write(path, temporaryPath, data);
     }
 
-    /// <summary>True with the content written at <paramref name="path"/> if it is all there, unchanged, and at most
-    /// <paramref name="maxContentBytes"/> long; otherwise false with <paramref name="problem"/> saying why, or with a
-    /// null problem when there is simply no file.</summary>
-    public static bool TryRead(string path, int maxContentBytes, out ReadOnlyMemory<byte> content, out string? problem)
+    /// <summary>True with what <paramref name="read"/> made of the content written at <paramref name="path"/>, if the
+    /// content is all there, unchanged, and at most <paramref name="maxContentBytes"/> long; otherwise false with
+    /// <paramref name="problem"/> saying why, or with a null problem when there is simply no file. The content streams
+    /// from the disk as <paramref name="read"/> takes it, which must take all of it; what it made is thrown away when
+    /// the checksum at the end does not match. Exceptions of <paramref name="read"/> other than I/O ones are its
+    /// caller's.</summary>
+    public static bool TryRead<T>(string path, int maxContentBytes, Func<Stream, T> read, out T? value, out string? problem)
+        where T : class
     {
-        var file = SmallFile.Read(path, (int)Math.Min((long)maxContentBytes + HeaderBytes + ChecksumBytes, Array.MaxLength));
-        problem = file.Status switch
+        value = null;
+        var opened = SmallFile.Open(path, (long)maxContentBytes + HeaderBytes + ChecksumBytes);
+        if (opened.Handle is not { } handle)
         {
-            SmallFileStatus.Missing => null,
-            SmallFileStatus.NotRegular => "not a regular file",
-            SmallFileStatus.TooLarge => "larger than it can be",
-            SmallFileStatus.Failed => file.Error!.Message,
-            _ => Check(file.Data),
-        };
-        bool whole = file.Status == SmallFileStatus.Read && problem == null;
-        content = whole ? file.Data.AsMemory(HeaderBytes, file.Data.Length - HeaderBytes - ChecksumBytes) : default;
-        return whole;
+            problem = opened.Outcome.Status switch
+            {
+                SmallFileStatus.NotRegular => "not a regular file",
+                SmallFileStatus.TooLarge => "larger than it can be",
+                SmallFileStatus.Failed => opened.Outcome.Error!.Message,
+                _ => null,
+            };
+            return false;
+        }
+        using (handle)
+        {
+            try
+            {
+                problem = ReadChecked(handle, opened.Size, read, out value);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = e.Message;
+            }
+        }
+        if (problem != null)
+            value = null;
+        return problem == null;
     }
 
-    private static string? Check(ReadOnlySpan<byte> data)
+    private static string? ReadChecked<T>(SafeFileHandle handle, long size, Func<Stream, T> read, out T? value)
+        where T : class
     {
-        if (data.Length < HeaderBytes + ChecksumBytes || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic)
+        value = null;
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        if (size < HeaderBytes + ChecksumBytes || RandomAccess.Read(handle, header, 0) != HeaderBytes
+            || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic)
             return "not a checked file";
-        var content = data[HeaderBytes..^ChecksumBytes];
-        if (BinaryPrimitives.ReadInt64LittleEndian(data[sizeof(uint)..]) != content.Length)
+        long length = size - HeaderBytes - ChecksumBytes;
+        if (BinaryPrimitives.ReadInt64LittleEndian(header[sizeof(uint)..]) != length)
             return "cut short or grown";
-        return BinaryPrimitives.ReadUInt64LittleEndian(data[^ChecksumBytes..]) == XxHash3.HashToUInt64(content)
+        using var content = new ChecksummedStream(handle, HeaderBytes, length);
+        value = read(content);
+        if (content.Position != length)
+            return "more in it than was read";
+        Span<byte> checksum = stackalloc byte[ChecksumBytes];
+        return RandomAccess.Read(handle, checksum, HeaderBytes + length) == ChecksumBytes
+            && BinaryPrimitives.ReadUInt64LittleEndian(checksum) == content.Checksum
             ? null : "its checksum does not match";
     }
 }

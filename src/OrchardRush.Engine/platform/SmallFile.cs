@@ -9,31 +9,44 @@ public static class SmallFile
 {
     /// <summary>The file at <paramref name="path"/>, read whole if it is a regular file of at most
     /// <paramref name="maxBytes"/> bytes; never throws for what is or is not at the path.</summary>
-    public static SmallFileContent Read(string path, int maxBytes)
+    public static SmallFileContent Read(string path, int maxBytes) => ReadOpened(Open(path, maxBytes), maxBytes);
+
+    /// <summary>The file at <paramref name="path"/>, open for reading if it is a regular file of at most
+    /// <paramref name="maxBytes"/> bytes, with its size; otherwise no handle, and the status says why. Never throws
+    /// for what is or is not at the path.</summary>
+    public static OpenedSmallFile Open(string path, long maxBytes)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
         if (!OperatingSystem.IsLinux())
-            return ReadPortably(path, maxBytes);
+            return OpenPortably(path, maxBytes);
+        SafeFileHandle? handle = null;
         try
         {
-            using var handle = Posix.OpenForReading(path, out int error);
+            handle = Posix.OpenForReading(path, out int error);
             if (handle == null)
-                return error is Posix.NoSuchFile or Posix.NotADirectory
+                return new OpenedSmallFile(error is Posix.NoSuchFile or Posix.NotADirectory
                     ? SmallFileContent.Of(SmallFileStatus.Missing)
-                    : SmallFileContent.FailedWith(Posix.Failure(error, path));
-            if (!Posix.IsRegularFile(handle, out long size))
-                return SmallFileContent.Of(SmallFileStatus.NotRegular);
-            return size > maxBytes ? SmallFileContent.Of(SmallFileStatus.TooLarge) : ReadUpTo(handle, size, maxBytes);
+                    : SmallFileContent.FailedWith(Posix.Failure(error, path)));
+            var status = !Posix.IsRegularFile(handle, out long size) ? SmallFileStatus.NotRegular
+                : size > maxBytes ? SmallFileStatus.TooLarge : SmallFileStatus.Read;
+            return Opened(status, ref handle, size);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return SmallFileContent.FailedWith(e);
+            return new OpenedSmallFile(SmallFileContent.FailedWith(e));
+        }
+        finally
+        {
+            handle?.Dispose();
         }
     }
 
+    internal static SmallFileContent ReadPortably(string path, int maxBytes) =>
+        ReadOpened(OpenPortably(path, maxBytes), maxBytes);
+
     // The Linux calls above are not portable: elsewhere the file is looked at by name before it is opened. Windows has
     // no FIFOs in its file system; on macOS a FIFO at the path is the one hostile file that can still block.
-    internal static SmallFileContent ReadPortably(string path, int maxBytes)
+    private static OpenedSmallFile OpenPortably(string path, long maxBytes)
     {
         try
         {
@@ -41,17 +54,45 @@ public static class SmallFile
             if (info.LinkTarget != null)
                 info = info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? info;
             if (!info.Exists)
-                return SmallFileContent.Of(Directory.Exists(info.FullName) ? SmallFileStatus.NotRegular : SmallFileStatus.Missing);
+                return new OpenedSmallFile(SmallFileContent.Of(
+                    Directory.Exists(info.FullName) ? SmallFileStatus.NotRegular : SmallFileStatus.Missing));
             if ((info.Attributes & (FileAttributes.Device | FileAttributes.Directory)) != 0)
-                return SmallFileContent.Of(SmallFileStatus.NotRegular);
+                return new OpenedSmallFile(SmallFileContent.Of(SmallFileStatus.NotRegular));
             if (info.Length > maxBytes)
-                return SmallFileContent.Of(SmallFileStatus.TooLarge);
-            using var handle = File.OpenHandle(info.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return ReadUpTo(handle, info.Length, maxBytes);
+                return new OpenedSmallFile(SmallFileContent.Of(SmallFileStatus.TooLarge));
+            SafeFileHandle? handle = File.OpenHandle(info.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return Opened(SmallFileStatus.Read, ref handle, info.Length);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return SmallFileContent.FailedWith(e);
+            return new OpenedSmallFile(SmallFileContent.FailedWith(e));
+        }
+    }
+
+    // Hands the handle over only with a file fit to read; what it keeps, the caller disposes of.
+    private static OpenedSmallFile Opened(SmallFileStatus status, ref SafeFileHandle? handle, long size)
+    {
+        if (status != SmallFileStatus.Read)
+            return new OpenedSmallFile(SmallFileContent.Of(status));
+        var opened = new OpenedSmallFile(SmallFileContent.Of(status), handle, size);
+        handle = null;
+        return opened;
+    }
+
+    private static SmallFileContent ReadOpened(OpenedSmallFile opened, int maxBytes)
+    {
+        if (opened.Handle is not { } handle)
+            return opened.Outcome;
+        using (handle)
+        {
+            try
+            {
+                return ReadUpTo(handle, opened.Size, maxBytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return SmallFileContent.FailedWith(e);
+            }
         }
     }
 

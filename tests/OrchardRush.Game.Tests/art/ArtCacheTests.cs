@@ -143,8 +143,7 @@ public class ArtCacheTests
     // Damage made before the checksum was taken, as a faulty build would store it.
     private static void Rewrite(string file, string damage)
     {
-        Assert.True(CheckedFile.TryRead(file, int.MaxValue / 2, out var stored, out _));
-        var content = stored.ToArray();
+        var content = CheckedContent.Of(file);
         int at = IndexOf(content, "Fruit[0]");
         if (damage == "a sprite name, checksum and all")
         {

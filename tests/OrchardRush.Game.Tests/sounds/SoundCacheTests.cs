@@ -84,8 +84,7 @@ public class SoundCacheTests
     {
         using var dir = new TempDataDir();
         string file = Path.Combine(dir.Path, Directory.GetFiles(Stored(dir.Path)).Single());
-        Assert.True(CheckedFile.TryRead(file, int.MaxValue / 2, out var stored, out _));
-        byte[] content = stored.ToArray();
+        byte[] content = CheckedContent.Of(file);
         // The layout's number follows the four-byte tag; the file is rewritten whole, so only the number is wrong.
         BitConverter.GetBytes(1).CopyTo(content, 4);
         CheckedFile.Write(file, file + ".rewrite", content);

@@ -1,5 +1,4 @@
 using System.Drawing;
-using System.Runtime.InteropServices;
 
 namespace OrchardRush.Art;
 
@@ -51,27 +50,23 @@ public static class ArtCache
     private static GameArt? TryLoad(string path, float pixelsPerUnit, Action<string> log)
     {
         string? problem;
-        if (CheckedFile.TryRead(path, MaxBytes(pixelsPerUnit), out var content, out problem))
+        try
         {
-            try
-            {
-                return Read(content, pixelsPerUnit);
-            }
-            catch (Exception e) when (e is InvalidDataException or EndOfStreamException or ArgumentException or OverflowException)
-            {
-                problem = e.Message;
-            }
+            if (CheckedFile.TryRead(path, MaxBytes(pixelsPerUnit), content => Read(content, pixelsPerUnit), out var art, out problem))
+                return art;
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException or OverflowException)
+        {
+            problem = e.Message;
         }
         if (problem != null)
             log($"Art cache {path} was not used ({problem}); painting the art anew.");
         return null;
     }
 
-    private static GameArt Read(ReadOnlyMemory<byte> content, float pixelsPerUnit)
+    private static GameArt Read(Stream content, float pixelsPerUnit)
     {
-        if (!MemoryMarshal.TryGetArray(content, out var bytes))
-            throw new InvalidDataException("unreadable content");
-        using var reader = new BinaryReader(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false));
+        using var reader = new BinaryReader(content, System.Text.Encoding.UTF8, leaveOpen: true);
         if (reader.ReadInt32() != Magic || reader.ReadSingle() != pixelsPerUnit)
             throw new InvalidDataException("painted for another size");
         var pieces = ArtCatalogue.Pieces();
@@ -80,8 +75,13 @@ public static class ArtCache
         {
             string name = reader.ReadString();
             int width = Side(reader), height = Side(reader);
-            textures.Add(new Texture(name, width, height, reader.ReadBytes(checked(width * height * 4)) is { } pixels
-                && pixels.Length == width * height * 4 ? pixels : throw new EndOfStreamException("pixels cut short")));
+            // Read before the checksum is, a damaged size must not ask for more than the file holds.
+            long bytes = (long)width * height * 4;
+            if (bytes > content.Length - content.Position)
+                throw new EndOfStreamException("pixels cut short");
+            var pixels = new byte[bytes];
+            content.ReadExactly(pixels);
+            textures.Add(new Texture(name, width, height, pixels));
         }
         var expected = pieces.Where(piece => !piece.TextureOnly).Select(piece => piece.Name).ToList();
         if (Count(reader, expected.Count) != expected.Count)

@@ -40,27 +40,23 @@ public static class SoundCache
     private static AudioClip[]? TryLoad(string path, int count, Action<string> log)
     {
         string? problem;
-        if (CheckedFile.TryRead(path, MaxBytes, out var content, out problem))
+        try
         {
-            try
-            {
-                return Read(content, count);
-            }
-            catch (Exception e) when (e is InvalidDataException or EndOfStreamException or ArgumentException or OverflowException)
-            {
-                problem = e.Message;
-            }
+            if (CheckedFile.TryRead(path, MaxBytes, content => Read(content, count), out var clips, out problem))
+                return clips;
+        }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException or OverflowException)
+        {
+            problem = e.Message;
         }
         if (problem != null)
             log($"Sound cache {path} was not used ({problem}); making the sounds anew.");
         return null;
     }
 
-    private static AudioClip[] Read(ReadOnlyMemory<byte> content, int count)
+    private static AudioClip[] Read(Stream content, int count)
     {
-        if (!MemoryMarshal.TryGetArray(content, out var bytes))
-            throw new InvalidDataException("unreadable content");
-        using var reader = new BinaryReader(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false));
+        using var reader = new BinaryReader(content, System.Text.Encoding.UTF8, leaveOpen: true);
         if (reader.ReadInt32() != Magic)
             throw new InvalidDataException("not a sound file");
         if (reader.ReadInt32() != Format)
