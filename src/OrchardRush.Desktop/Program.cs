@@ -11,6 +11,7 @@ internal static class Program
     {
         if (args is [PrepareContentCommand, var prepared])
             return PrepareContent(prepared);
+        var composeSkip = ComposeTableSkip.Begin();
         // Finding the cache folder, starting the start-up profile and reading the command line (mostly compiling
         // System.CommandLine) need none of SDL's video, which starts meanwhile.
         var caching = Task.Run(() =>
@@ -24,6 +25,7 @@ internal static class Program
         SdlVideo.StartEarly();
         var outcome = reading.GetAwaiter().GetResult();
         string? cache = caching.GetAwaiter().GetResult();
+        composeSkip.Dispose();
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
