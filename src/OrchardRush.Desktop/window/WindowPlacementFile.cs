@@ -14,8 +14,6 @@ internal static class WindowPlacementFile
     // The file holds five numbers; anything bigger is not ours.
     private const int MaximumBytes = 4096;
 
-    private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true, PropertyNameCaseInsensitive = true };
-
     /// <summary>The placement kept in <paramref name="dataDir"/>, or null when there is none to be had.</summary>
     public static WindowPlacement? Load(string dataDir, Action<string> log)
     {
@@ -25,7 +23,7 @@ internal static class WindowPlacementFile
         {
             var placement = file.Status switch
             {
-                SmallFileStatus.Read => JsonSerializer.Deserialize<WindowPlacement>(file.Data, s_json)
+                SmallFileStatus.Read => JsonSerializer.Deserialize(file.Data, WindowPlacementJson.Default.WindowPlacement)
                     ?? throw new InvalidDataException("it holds no placement"),
                 SmallFileStatus.Missing => null,
                 SmallFileStatus.Failed => throw new InvalidDataException(file.Error!.Message),
@@ -54,7 +52,7 @@ internal static class WindowPlacementFile
         string path = Path.Combine(dataDir, FileName);
         try
         {
-            AtomicFile.Write(path, path + TempSuffix, JsonSerializer.SerializeToUtf8Bytes(placement, s_json));
+            AtomicFile.Write(path, path + TempSuffix, JsonSerializer.SerializeToUtf8Bytes(placement, WindowPlacementJson.Default.WindowPlacement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
