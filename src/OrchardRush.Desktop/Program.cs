@@ -23,16 +23,18 @@ internal static class Program
         var reading = Task.Run(() => DesktopCommandLine.Parse(args, Console.Out, Console.Error));
         bool xlibPrepared = GlDriverWarmUp.PrepareXlib();
         SdlVideo.StartEarly();
+        composeSkip.Dispose();
+        // The driver's loading is what opening the window waits for, so it starts as soon as SDL's video is up; a
+        // launch that only answers --help waits for it at the end.
+        using var glDriver = GlDriverWarmUp.Start(xlibPrepared);
         var outcome = reading.GetAwaiter().GetResult();
         string? cache = caching.GetAwaiter().GetResult();
-        composeSkip.Dispose();
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
             return Write(sheet, "Contact sheet", () => GameEntry.WriteContactSheet(sheet, GameEntry.PixelsPerUnit(ContactSheetScreen(options))));
         if (options.IconFolder is { } icons)
             return Write(icons, "Icons", () => IconSet.Write(icons));
-        using var glDriver = GlDriverWarmUp.Start(xlibPrepared);
         // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
         using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
         using var log = new DesktopLog(folder is { OwnedElsewhere: false } ? options.DataDir : null, Console.Error);

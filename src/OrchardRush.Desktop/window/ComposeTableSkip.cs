@@ -16,8 +16,10 @@ internal sealed class ComposeTableSkip : IDisposable
 
     private ComposeTableSkip(bool set) => _set = set;
 
-    /// <summary>Call it before any thread of ours starts and end it once they have all been waited for: the process's
-    /// environment is not safe to change while another thread reads it.</summary>
+    /// <summary>Call it before any thread of ours starts: the process's environment is not safe to grow while another
+    /// thread reads it. Ending it while others read is safe: the variable is the only one the process adds, so the
+    /// last in the list, and taking it out only moves the list's end; a reader sees it or not, and every other as
+    /// before.</summary>
     public static ComposeTableSkip Begin() =>
         new(OperatingSystem.IsLinux() && getenv(Variable) == IntPtr.Zero && setenv(Variable, "/dev/null", 0) == 0);
 
