@@ -37,7 +37,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private bool _firstFrameDrawn;
     private bool _exiting;
 
-    public OrchardGame(DesktopOptions options, DataFolderLock? folder, string? cacheFolder, DesktopLog log)
+    public OrchardGame(DesktopOptions options, DataFolderLock? folder, string? cacheFolder, DesktopLog log,
+        Task<WindowPlacement?> savedPlacement)
     {
         _options = options;
         _folder = folder;
@@ -47,8 +48,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         // SDL knows the screens from here on, so the window's size is settled before any art is painted for it.
         var screens = SdlWindow.UsableScreens();
-        var saved = options.WindowSize == null && options.DataDir is { } data ? WindowPlacementFile.Load(data, log.Write) : null;
-        var start = WindowStart.Choose(options, saved, screens, log.Write);
+        var start = WindowStart.Choose(options, savedPlacement.GetAwaiter().GetResult(), screens, log.Write);
         _window = new WindowController(Window, _graphics, start);
         _warmUp = ContentWarmUp.Start(_window.LaunchScreen, cacheFolder, log.Write);
         IsMouseVisible = true;

@@ -38,7 +38,10 @@ internal static class Program
         // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
         using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
         using var log = new DesktopLog(folder is { OwnedElsewhere: false } ? options.DataDir : null, Console.Error);
-        using var game = new OrchardGame(options, folder, cache, log);
+        // Read on a worker while MonoGame starts; the window's size is chosen from it once MonoGame is up.
+        var placement = Task.Run(() =>
+            options.WindowSize == null && options.DataDir is { } dir ? WindowPlacementFile.Load(dir, log.Write) : null);
+        using var game = new OrchardGame(options, folder, cache, log, placement);
         game.Run();
         return 0;
     }
