@@ -5,7 +5,9 @@
 # The game keeps its art, sounds and start-up profile in a cache folder. The runs share one, filled by a launch
 # that is not measured, as any launch after a build's first finds it; COLD=1 gives every run an empty one instead,
 # as the first launch of a build finds it (the build's own content/ beside the executable stays: it ships with the
-# build). Each run starts on an empty data folder (a new player).
+# build). Each run starts on an empty data folder (a new player); RETURNING=1 gives every run the one the unmeasured
+# launch left, as a player's later launches find theirs (with COLD=1: a new build's first launch for a returning
+# player).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 runs=${RUNS:-5}
@@ -48,11 +50,13 @@ startup() {
 median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
 
 : >"$work/ours"; : >"$work/floor"
-[ "${COLD:-0}" = 1 ] || startup "$ours" --data-dir "$work/data0" >/dev/null
+returning=${RETURNING:-0}
+[ "${COLD:-0}" = 1 ] && [ "$returning" != 1 ] || startup "$ours" --data-dir "$work/data0" >/dev/null
 for i in $(seq "$runs"); do
   [ "${COLD:-0}" = 1 ] && rm -rf "$XDG_CACHE_HOME/orchard-rush"
   f=$(startup "$floor")
-  o=$(startup "$ours" --data-dir "$work/data$i")
+  if [ "$returning" = 1 ]; then data="$work/data0"; else data="$work/data$i"; fi
+  o=$(startup "$ours" --data-dir "$data")
   echo "run $i: floor $f ms, ours $o ms"
   echo "$f" >>"$work/floor"; echo "$o" >>"$work/ours"
 done
