@@ -19,8 +19,20 @@ internal sealed class ComposeTableSkip : IDisposable
     /// thread reads it. Ending it while others read is safe: the variable is the only one the process adds, so the
     /// last in the list, and taking it out only moves the list's end; a reader sees it or not, and every other as
     /// before.</summary>
-    public static ComposeTableSkip Begin() =>
-        new(OperatingSystem.IsLinux() && getenv(Variable) == IntPtr.Zero && setenv(Variable, "/dev/null", 0) == 0);
+    public static ComposeTableSkip Begin()
+    {
+        if (!OperatingSystem.IsLinux())
+            return new(false);
+        try
+        {
+            return new(getenv(Variable) == IntPtr.Zero && setenv(Variable, "/dev/null", 0) == 0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library by another name (musl's): Xlib reads its table as before.
+            return new(false);
+        }
+    }
 
     public void Dispose()
     {
