@@ -4,8 +4,9 @@ namespace OrchardRush.Desktop;
 
 /// <summary>Keeps Xlib from reading the locale's table of compose sequences while SDL's video starts. SDL opens an X
 /// input method for typed text, for which Xlib parses the whole table (en_US.UTF-8's has 5,700 lines, ~7 ms here);
-/// the game reads keys and never typed text, and with no table a dead key is a key like any other. The variable is put back when this ends, so nothing the game starts later inherits it; a table the player
-/// chose with the same variable is left alone.</summary>
+/// the game reads keys and never typed text, and with no table a dead key is a key like any other. The variable is
+/// put back when this ends, so nothing the game starts later inherits it; a table the player chose with the same
+/// variable is left alone.</summary>
 internal sealed class ComposeTableSkip : IDisposable
 {
     public const string Variable = "XCOMPOSEFILE";
