@@ -10,7 +10,6 @@ namespace OrchardRush.Desktop;
 /// input of the next frame is read just after the sleep and a frame that changed nothing costs next to nothing.</remarks>
 internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 {
-    public const string MemoryOnlyLog = "No usable home folder: progress is kept in memory only and nothing is saved.";
     public const string DisplayLostLog = "The connection to the display was lost";
     public const string WaitsLog = "The game waits under an interstitial";
     public const string GoesOnLog = "The game goes on after the interstitial";
@@ -21,6 +20,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowController _window;
     private readonly DesktopLog _log;
+    private readonly SavedStateReads _saved;
     private readonly RunSchedule _schedule;
     private readonly FrameClock _clock = new();
     private readonly FramePacer _pacer = new();
@@ -38,17 +38,18 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private bool _exiting;
 
     public OrchardGame(DesktopOptions options, DataFolderLock? folder, string? cacheFolder, DesktopLog log,
-        Task<WindowPlacement?> savedPlacement)
+        SavedStateReads saved)
     {
         _options = options;
         _folder = folder;
         _log = log;
+        _saved = saved;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => _log.Write($"Crashed: {e.ExceptionObject}");
         _schedule = new RunSchedule(options);
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         // SDL knows the screens from here on, so the window's size is settled before any art is painted for it.
         var screens = SdlWindow.UsableScreens();
-        var start = WindowStart.Choose(options, savedPlacement.GetAwaiter().GetResult(), screens, log.Write);
+        var start = WindowStart.Choose(options, saved.Placement.GetAwaiter().GetResult(), screens, log.Write);
         _window = new WindowController(Window, _graphics, start);
         _warmUp = ContentWarmUp.Start(_window.LaunchScreen, cacheFolder, log.Write);
         IsMouseVisible = true;
@@ -72,7 +73,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
         IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(GameEntry.CreateAutoPilot()) : _pointer;
         var input = new DesktopInput(pointer, new KeyboardKeys(Window, _window.HandleKey), new GamePadKeys(), new MouseWheel(Window), _ads);
-        var store = OpenStore();
+        var store = _saved.Store.GetAwaiter().GetResult();
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
         _runtime = new GameRuntime(backends, GameEntry.CreateScenes(), _options.Seed, GameEntry.Identifier) { TimeScale = _options.TimeScale };
         _log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameEntry.Title} starting: seed {_options.Seed}, data in {_options.DataDir ?? "memory only"}"));
@@ -184,14 +185,6 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             _signals.Dispose();
         }
         base.Dispose(disposing);
-    }
-
-    private IPreferenceStore OpenStore()
-    {
-        if (_options.DataDir is { } data && _folder != null)
-            return new PreferencesStore(data, _log.Write, _folder);
-        _log.Write(MemoryOnlyLog);
-        return new MemoryPreferenceStore(SaveProblem.NoDataFolder);
     }
 
     // Called from inside the X library, which ends the process when this returns.

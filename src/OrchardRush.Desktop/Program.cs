@@ -38,10 +38,8 @@ internal static class Program
         // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
         using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
         using var log = new DesktopLog(folder is { OwnedElsewhere: false } ? options.DataDir : null, Console.Error);
-        // Read on a worker while MonoGame starts; the window's size is chosen from it once MonoGame is up.
-        var placement = Task.Run(() =>
-            options.WindowSize == null && options.DataDir is { } dir ? WindowPlacementFile.Load(dir, log.Write) : null);
-        using var game = new OrchardGame(options, folder, cache, log, placement);
+        var saved = SavedStateReads.Start(options, folder, log.Write);
+        using var game = new OrchardGame(options, folder, cache, log, saved);
         game.Run();
         return 0;
     }

@@ -119,7 +119,7 @@ public class HostileLaunchTests(XDisplay display)
         Assert.Equal(0, game.WaitForExit());
 
         Assert.Empty(Directory.EnumerateFileSystemEntries(started.Path));
-        Assert.Contains(game.Lines, line => line.Contains(OrchardGame.MemoryOnlyLog, StringComparison.Ordinal));
+        Assert.Contains(game.Lines, line => line.Contains(SavedStateReads.MemoryOnlyLog, StringComparison.Ordinal));
         Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the window: luminance {SaveNoticeLook.MeanLuminance(shot):F0}");
     }
 
