@@ -3,7 +3,8 @@ using OrchardRush.Engine;
 namespace OrchardRush.Desktop;
 
 /// <summary>What the last launch left in the data folder, read on workers while MonoGame starts: the window's placement,
-/// from which the window's size is chosen, and the player's preferences, which the first frame needs.</summary>
+/// from which the window's size is chosen, and the player's preferences, which the first frame needs. The file's writer
+/// sets itself up on one too, so the first frame's save of a new player's seeded level table is not its first.</summary>
 internal sealed class SavedStateReads
 {
     public const string MemoryOnlyLog = "No usable home folder: progress is kept in memory only and nothing is saved.";
@@ -24,6 +25,7 @@ internal sealed class SavedStateReads
     /// when there is none: progress is then kept in memory).</summary>
     public static SavedStateReads Start(DesktopOptions options, DataFolderLock? folder, Action<string> log)
     {
+        _ = Task.Run(PreferencesStore.PrepareWriter);
         var placement = Task.Run(() =>
             options.WindowSize == null && options.DataDir is { } dir ? WindowPlacementFile.Load(dir, log) : null);
         return new SavedStateReads(placement, Task.Run(() => OpenStore(options.DataDir, folder, log)));

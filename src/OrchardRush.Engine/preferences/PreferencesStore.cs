@@ -62,6 +62,12 @@ public sealed class PreferencesStore : IPreferenceStore
     /// <summary>The path of the preferences file.</summary>
     public string FilePath => _file.FilePath;
 
+    /// <summary>Has the file's writer set itself up by formatting a small table of each kind of value, which costs a
+    /// few ms once per process; run on a worker at start-up, a first save (a new player's seeded table) then costs what
+    /// later ones do. Thread-safe; touches no file.</summary>
+    public static void PrepareWriter() =>
+        PreferencesFormat.Write(new Dictionary<string, object> { ["int"] = 1, ["float"] = 0.5f, ["string"] = "é" });
+
     /// <summary>The per-user data folder: <c>$XDG_DATA_HOME/orchard-rush</c>, else <c>~/.local/share/orchard-rush</c>;
     /// null when neither is usable (see <see cref="HomeFolder"/>).</summary>
     public static string? DefaultDirectory() =>
