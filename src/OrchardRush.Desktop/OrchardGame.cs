@@ -61,9 +61,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        // Opened once the GL context exists: Mesa, setting it up, pins the main thread to each core in turn, and on a
-        // device that never blocks (the null one of headless machines) OpenAL's mixer keeps a core busy.
-        _audio = new OpenAlAudio(_options.Mute, _log.Write);
+        _audio = new OpenAlAudio(_options.Mute);
         _window.Open(_warmUp.Icon.GetAwaiter().GetResult());
         _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
@@ -126,11 +124,20 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (!_firstFrameDrawn)
+        bool first = !_firstFrameDrawn;
+        if (first)
             LogFirstFrame();
         if (_schedule.TakeScreenshotNow())
             WriteScreenshot(_options.ScreenshotPath!);
         base.Draw(gameTime);
+        // The sound device opens once the first frame is drawn; the splash's music, asked for in that frame, starts
+        // as soon as it is open. Opened beside the first frame, it held the frame up: it loads libraries under the
+        // lock every first call into a native library waits for, and the mixer's first pulls compete with the
+        // frame. It must follow the GL context in any case: Mesa, setting the context up, pins the main thread to
+        // each core in turn, which a mixer that never sleeps (OpenAL's on the null device of headless machines)
+        // stalls.
+        if (first)
+            _audio!.StartOpening(_log.Write);
     }
 
     protected override bool BeginDraw()

@@ -10,15 +10,24 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
     public const string SilentLog = "No sound device could be opened; the game runs without sound.";
 
     private readonly VoiceMixer _mixer = new();
-    private readonly Task<OpenAlStream?> _opening;
+    private readonly bool _mute;
+    private Task<OpenAlStream?>? _opening;
 
-    /// <summary>Starts opening the sound device on a worker thread; sounds asked for meanwhile start as soon as it
-    /// is open. A missing device is logged once, at launch; <paramref name="mute"/> opens none.</summary>
-    public OpenAlAudio(bool mute, Action<string> log)
+    /// <summary>Takes sounds at once; they are heard from when <see cref="StartOpening"/> has opened the device.
+    /// <paramref name="mute"/> opens none.</summary>
+    public OpenAlAudio(bool mute)
     {
+        _mute = mute;
         if (mute)
             _mixer.Silence();
-        _opening = mute ? Task.FromResult<OpenAlStream?>(null) : Task.Run(() => Open(log));
+    }
+
+    /// <summary>Starts opening the sound device on a worker thread, once; sounds asked for before or meanwhile start
+    /// as soon as it is open. A missing device is logged once.</summary>
+    public void StartOpening(Action<string> log)
+    {
+        if (!_mute && _opening == null)
+            _opening = Task.Run(() => Open(log));
     }
 
     /// <summary>How many one-shots are sounding.</summary>
@@ -40,7 +49,7 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
     /// <inheritdoc/>
     public void StopVoice(int voice) => _mixer.StopTrack(voice);
 
-    public void Dispose() => _opening.GetAwaiter().GetResult()?.Dispose();
+    public void Dispose() => _opening?.GetAwaiter().GetResult()?.Dispose();
 
     private OpenAlStream? Open(Action<string> log)
     {
