@@ -19,7 +19,7 @@ public static class CheckedFile
         BinaryPrimitives.WriteUInt32LittleEndian(data, Magic);
         BinaryPrimitives.WriteInt64LittleEndian(data.AsSpan(sizeof(uint)), content.Length);
         content.CopyTo(data.AsSpan(HeaderBytes));
-        BinaryPrimitives.WriteUInt64LittleEndian(data.AsSpan(HeaderBytes + content.Length), XxHash3.HashToUInt64(content));
+        BinaryPrimitives.WriteUInt64LittleEndian(data.AsSpan(HeaderBytes + content.Length), XxHash64.HashToUInt64(content));
         AtomicFile.Write(path, temporaryPath, data);
     }
 

@@ -9,7 +9,9 @@ internal sealed class ChecksummedStream(SafeFileHandle handle, long start, long 
 {
     private const int BufferBytes = 64 * 1024;
 
-    private readonly XxHash3 _hash = new();
+    // XxHash64 rather than XxHash3: XxHash3's vector code is left out of the ahead-of-time compiled image, so at
+    // start-up, while the runtime holds back optimising, it ran unoptimised, four times slower over the art's 14 MB.
+    private readonly XxHash64 _hash = new();
     private readonly byte[] _buffer = new byte[BufferBytes];
     private int _buffered;
     private int _taken;
