@@ -96,7 +96,7 @@ internal sealed class WindowController
     private Rectangle Windowed()
     {
         var frame = SdlWindow.FrameOffset(_window.Handle);
-        var client = _window.Position;
+        var client = ServerWindowPosition.Of(_window.Handle) ?? _window.Position;
         return new Rectangle(client.X - frame.X, client.Y - frame.Y, _window.ClientBounds.Width, _window.ClientBounds.Height);
     }
 
