@@ -108,8 +108,11 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         runtime.Frame();
         _stats?.AfterFrame();
         _ads.Advance(_clock.LastRealSeconds, Time.DeltaTime);
-        // A shown interstitial takes a click anywhere.
-        _cursor!.Show(runtime.PointerOverPressable || _ads.InterstitialShowing);
+        // A shown interstitial takes a click anywhere. The cursor is first set once the first frame is drawn: MonoGame
+        // makes all its system cursors at the first, ~4 ms of cursor themes read that the first picture need not wait
+        // for.
+        if (_firstFrameDrawn)
+            _cursor!.Show(runtime.PointerOverPressable || _ads.InterstitialShowing);
         // The game shows and hides the banner inside its frame; the next frame draws the change.
         if (_ads.LookChanged)
             runtime.InvalidatePicture();
