@@ -30,10 +30,11 @@ public static class GameEntry
     /// top left; the game's world fills the rest of the screen around it.</summary>
     public static System.Drawing.RectangleF DesignColumn(ScreenSize screen) => ScreenFit.Column(screen);
 
-    /// <summary>Starts getting the art, the first scenes' backdrops and the sounds ready on worker threads for a screen
-    /// of <paramref name="screen"/>: from <paramref name="shippedFolder"/> when the build made them there (the default
-    /// window's art and the sounds), else from <paramref name="cacheFolder"/> when an earlier launch of this build left
-    /// them there, else painted and made and kept there; a cached file that cannot be used is logged and made again.</summary>
+    /// <summary>Starts getting the art, the first scenes' backdrops, the focus ring's frame and the sounds ready on worker
+    /// threads for a screen of <paramref name="screen"/>: from <paramref name="shippedFolder"/> when the build made them
+    /// there (the default window's art and the sounds), else from <paramref name="cacheFolder"/> when an earlier launch of
+    /// this build left them there, else painted and made and kept there; a cached file that cannot be used is logged and
+    /// made again.</summary>
     public static void WarmUp(string? cacheFolder, string? shippedFolder, ScreenSize screen, Action<string> log)
     {
         if (cacheFolder != null)
@@ -48,6 +49,8 @@ public static class GameEntry
             foreach (var kind in (BackdropKind[])[BackdropKind.Splash, BackdropKind.Home, BackdropKind.Play])
                 SceneArt.Backdrop(kind, screen);
         });
+        // The focus ring's frame is painted, not cached, and the splash already holds one.
+        _ = Task.Run(() => CursorFrame.Shared);
         // The effects and the music each keep a few cores busy; made side by side they are ready sooner.
         _ = Task.Run(() => SoundLibrary.Effects);
         _ = Task.Run(() => SoundLibrary.Music);
