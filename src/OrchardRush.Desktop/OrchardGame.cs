@@ -108,9 +108,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         runtime.Frame();
         _stats?.AfterFrame();
         _ads.Advance(_clock.LastRealSeconds, Time.DeltaTime);
-        // A shown interstitial takes a click anywhere. The cursor is first set once the first frame is drawn: MonoGame
-        // makes all its system cursors at the first, ~4 ms of cursor themes read that the first picture need not wait
-        // for.
+        // A shown interstitial takes a click anywhere. Not before the first frame: MonoGame makes every system cursor
+        // at the first one set, ~4 ms of cursor themes read.
         if (_firstFrameDrawn)
             _cursor!.Show(runtime.PointerOverPressable || _ads.InterstitialShowing);
         // The game shows and hides the banner inside its frame; the next frame draws the change.
@@ -133,12 +132,9 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         if (_schedule.TakeScreenshotNow())
             WriteScreenshot(_options.ScreenshotPath!);
         base.Draw(gameTime);
-        // The sound device opens once the first frame is drawn; the splash's music, asked for in that frame, starts
-        // as soon as it is open. Opened beside the first frame, it held the frame up: it loads libraries under the
-        // lock every first call into a native library waits for, and the mixer's first pulls compete with the
-        // frame. It must follow the GL context in any case: Mesa, setting the context up, pins the main thread to
-        // each core in turn, which a mixer that never sleeps (OpenAL's on the null device of headless machines)
-        // stalls.
+        // Opened beside the first frame, the sound device held it up (library loading, the mixer's first pulls); the
+        // splash's music starts once it is open. It must follow the GL context anyway: a mixer that never sleeps
+        // (OpenAL's on a null device) stalls Mesa's setting up of the context.
         if (first)
             _audio!.StartOpening(_log.Write);
     }
