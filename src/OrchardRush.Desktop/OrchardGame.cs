@@ -116,7 +116,10 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         if (_ads.LookChanged)
             runtime.InvalidatePicture();
         if (_firstFrameDrawn)
+        {
             _schedule.Advance(_clock.LastRealSeconds);
+            _window.KeepFrameOnScreen(_log.Write);
+        }
         if (!runtime.PictureChanged)
         {
             SuppressDraw();

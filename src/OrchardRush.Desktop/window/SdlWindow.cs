@@ -43,9 +43,11 @@ internal static class SdlWindow
         return SDL_GetDisplayBounds(index, out var rect) == 0 ? new Rectangle(rect.X, rect.Y, rect.W, rect.H) : Rectangle.Empty;
     }
 
-    /// <summary>How far the window manager's frame reaches left of and above the client area; none without one.</summary>
-    public static Point FrameOffset(IntPtr window) =>
-        SDL_GetWindowBordersSize(window, out int top, out int left, out _, out _) == 0 ? new Point(left, top) : Point.Zero;
+    /// <summary>The window manager's frame around the window, as far as SDL has heard of it.</summary>
+    public static FrameBorders Borders(IntPtr window) =>
+        SDL_GetWindowBordersSize(window, out int top, out int left, out int bottom, out int right) == 0
+            ? new FrameBorders(left, top, right, bottom)
+            : default;
 
     /// <summary>Gives the window <paramref name="icon"/>, whose premultiplied pixels SDL takes straight.</summary>
     public static void SetIcon(IntPtr window, EngineTexture icon)

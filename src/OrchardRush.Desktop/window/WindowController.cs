@@ -11,6 +11,9 @@ internal sealed class WindowController
     private readonly GraphicsDeviceManager _graphics;
     private readonly Point? _startPosition;
 
+    // A window manager frames a new window within its first frames; with none, no frame ever comes.
+    private int _framesToWaitForAFrame = 120;
+
     // The window's frame corner and client size, as it was last a window.
     private Rectangle _windowed;
     private bool _applying;
@@ -66,6 +69,32 @@ internal sealed class WindowController
             _window.Position = _window.Position;
     }
 
+    /// <summary>Called each frame: the first time the window manager's frame is known, keeps all of it on the screen,
+    /// moving the window and shrinking it if need be.</summary>
+    public void KeepFrameOnScreen(Action<string> log)
+    {
+        if (_framesToWaitForAFrame == 0)
+            return;
+        var borders = SdlWindow.Borders(_window.Handle);
+        if (_graphics.IsFullScreen || borders.IsNone)
+        {
+            _framesToWaitForAFrame--;
+            return;
+        }
+        _framesToWaitForAFrame = 0;
+        var client = ClientArea();
+        if (FrameOnScreen.Fit(client, borders, SdlWindow.UsableScreens()) is not { } fitted)
+            return;
+        log(FormattableString.Invariant(
+            $"The window's frame reaches off the screen; the window is now {fitted.Width}x{fitted.Height} at {fitted.X}, {fitted.Y}."));
+        if (fitted.Size != client.Size)
+        {
+            SetBackBuffer(new WindowSize(fitted.Width, fitted.Height));
+            Apply();
+        }
+        _window.Position = fitted.Location;
+    }
+
     /// <summary>Toggles full screen on F11 and Alt+Enter; true when the key was one of those, so it is the window's
     /// and not the game's.</summary>
     public bool HandleKey(Keys key)
@@ -95,10 +124,13 @@ internal sealed class WindowController
 
     private Rectangle Windowed()
     {
-        var frame = SdlWindow.FrameOffset(_window.Handle);
-        var client = ServerWindowPosition.Of(_window.Handle) ?? _window.Position;
-        return new Rectangle(client.X - frame.X, client.Y - frame.Y, _window.ClientBounds.Width, _window.ClientBounds.Height);
+        var borders = SdlWindow.Borders(_window.Handle);
+        var client = ClientArea();
+        return client with { X = client.X - borders.Left, Y = client.Y - borders.Top };
     }
+
+    private Rectangle ClientArea() =>
+        new(ServerWindowPosition.Of(_window.Handle) ?? _window.Position, _window.ClientBounds.Size);
 
     private void OnClientSizeChanged()
     {

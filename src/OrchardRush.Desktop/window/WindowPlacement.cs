@@ -13,16 +13,10 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         if (screens.Count == 0)
             return this;
         var bounds = new Rectangle(X, Y, Width, Height);
-        var screen = screens.MaxBy(s => Overlap(s, bounds)) is { } best && Overlap(best, bounds) > 0 ? best : screens[0];
+        var screen = ScreenUnder.Window(bounds, screens) ?? screens[0];
         var size = new WindowSize(Math.Max(Width, 1), Math.Max(Height, 1)).FitWithin(screen);
         int x = Math.Clamp(X, screen.Left, Math.Max(screen.Left, screen.Right - size.Width));
         int y = Math.Clamp(Y, screen.Top, Math.Max(screen.Top, screen.Bottom - size.Height));
         return this with { X = x, Y = y, Width = size.Width, Height = size.Height };
-    }
-
-    private static long Overlap(Rectangle a, Rectangle b)
-    {
-        var both = Rectangle.Intersect(a, b);
-        return (long)both.Width * both.Height;
     }
 }

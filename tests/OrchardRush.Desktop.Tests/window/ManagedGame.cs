@@ -86,6 +86,20 @@ internal sealed class ManagedGame : IDisposable
         XTools.Output(_display, "xprop", "-id", Window, "-notype", "-f", name, "32c", "=$0+\n", name).Split('=', 2)[1]
             .Split(',').Select(n => uint.Parse(n.Trim(), CultureInfo.InvariantCulture)).ToArray();
 
+    /// <summary>How far the window manager's frame reaches beyond the client area, once it has framed the window.</summary>
+    public (int Left, int Right, int Top, int Bottom) FrameExtents()
+    {
+        var clock = Stopwatch.StartNew();
+        while (!Property("_NET_FRAME_EXTENTS").Contains('='))
+        {
+            if (clock.Elapsed > s_waitLimit)
+                throw new TimeoutException("The window manager never framed the window.");
+            Thread.Sleep(50);
+        }
+        var sides = Numbers("_NET_FRAME_EXTENTS");
+        return ((int)sides[0], (int)sides[1], (int)sides[2], (int)sides[3]);
+    }
+
     public bool IsFullScreen => Property("_NET_WM_STATE").Contains("_NET_WM_STATE_FULLSCREEN", StringComparison.Ordinal);
 
     /// <summary>The window's client area, once it has looked the same for a while.</summary>

@@ -41,17 +41,29 @@ public class ResizeTests(WindowManagerDisplay display)
             $"back at 540x960 the picture is {back.MeanAbsoluteDifference(fresh):F2} from the fresh launch's");
     }
 
-    [WindowTheory]
-    // far larger than the 1280 × 1024 screen: scaled down with its shape kept
-    [InlineData("9216x16384", 576, 1024)]
-    // smaller than the smallest window
-    [InlineData("120x90", 360, 640)]
-    public void AWindowedSizeIsKeptWithinTheScreenAndTheMinimum(string asked, int width, int height)
+    [WindowFact]
+    public void AWindowSmallerThanTheSmallestIsGrownToIt()
     {
         using var data = new TempFolder();
-        using var game = ManagedGame.Start(display, data.Path, "--windowed", asked);
-        game.WaitForGeometry(g => (g.Width, g.Height) == (width, height), $"--windowed {asked}");
+        using var game = ManagedGame.Start(display, data.Path, "--windowed", "120x90");
+        game.WaitForGeometry(g => (g.Width, g.Height) == (360, 640), "--windowed 120x90");
         Assert.Contains("program specified minimum size: 360 by 640", game.Property("WM_NORMAL_HINTS"));
+    }
+
+    [WindowTheory]
+    // far larger than the 1280 × 1024 screen
+    [InlineData(9216, 16384)]
+    // as tall as the screen, so only the title bar is too much
+    [InlineData(540, 1024)]
+    public void AWindowTooBigForTheScreenWithItsFrameShrinksKeepingItsShapeUntilAllOfItIsOnTheScreen(int width, int height)
+    {
+        using var data = new TempFolder();
+        using var game = ManagedGame.Start(display, data.Path, "--windowed", $"{width}x{height}");
+        var frame = game.FrameExtents();
+        var window = game.WaitForGeometry(g => g.Top - frame.Top >= 0 && g.Bottom + frame.Bottom <= WindowManagerDisplay.Height,
+            "the window with its frame on the screen");
+        Assert.Equal((double)width / height, (double)window.Width / window.Height, 2);
+        Assert.Contains(game.Game.Lines, line => line.Contains("frame reaches off the screen", StringComparison.Ordinal));
     }
 
     private static bool Near(float read, int laidOut) => Math.Abs(read - laidOut) <= ColumnSlack;

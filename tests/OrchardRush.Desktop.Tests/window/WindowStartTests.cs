@@ -67,6 +67,27 @@ public class WindowStartTests
         Assert.Equal(new WindowStart(new WindowSize(450, 800), null, false), start);
     }
 
+    [Theory]
+    // frame and all on the screen: left alone
+    [InlineData(100, 50, 540, 960, 100, 50, 540, 960)]
+    // as tall as a 1366 × 768 laptop's screen: the title bar pushed the bottom off it; shrunk, its shape kept
+    [InlineData(2468, 0, 432, 768, 2468, 20, 417, 743)]
+    // placed with its bottom off the screen: moved up whole
+    [InlineData(100, 900, 540, 700, 100, 375, 540, 700)]
+    // its frame off the left screen's left edge: moved right
+    [InlineData(0, 100, 540, 700, 1, 100, 540, 700)]
+    // on no screen: left to the window manager
+    [InlineData(9000, 9000, 540, 960, 9000, 9000, 540, 960)]
+    public void AFramedWindowIsMovedAndShrunkUntilItsFrameIsOnTheScreen(int x, int y, int width, int height,
+        int fittedX, int fittedY, int fittedWidth, int fittedHeight)
+    {
+        var laptop = new Rectangle(1920, 0, 1366, 768);
+        var borders = new FrameBorders(Left: 1, Top: 20, Right: 1, Bottom: 5);
+        var client = new Rectangle(x, y, width, height);
+        var fitted = FrameOnScreen.Fit(client, borders, [s_left, laptop]) ?? client;
+        Assert.Equal(new Rectangle(fittedX, fittedY, fittedWidth, fittedHeight), fitted);
+    }
+
     private static DesktopOptions Options(WindowSize? size, bool fullscreen = false) =>
         new() { DataDir = "/tmp/unused", Seed = 1, WindowSize = size, Fullscreen = fullscreen };
 }
