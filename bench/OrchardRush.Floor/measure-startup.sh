@@ -7,7 +7,8 @@
 # as the first launch of a build finds it (the build's own content/ beside the executable stays: it ships with the
 # build). Each run starts on an empty data folder (a new player); RETURNING=1 gives every run the one the unmeasured
 # launch left, as a player's later launches find theirs (with COLD=1: a new build's first launch for a returning
-# player).
+# player). SPRITE=1 has the floor also draw one window-sized texture in every frame (its --sprite): llvmpipe's first
+# textured draw, which a clear never makes, is then paid by both programs.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 runs=${RUNS:-5}
@@ -51,10 +52,12 @@ median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2
 
 : >"$work/ours"; : >"$work/floor"
 returning=${RETURNING:-0}
+floor_args=()
+[ "${SPRITE:-0}" = 1 ] && floor_args=(--sprite)
 [ "${COLD:-0}" = 1 ] && [ "$returning" != 1 ] || startup "$ours" --data-dir "$work/data0" >/dev/null
 for i in $(seq "$runs"); do
   [ "${COLD:-0}" = 1 ] && rm -rf "$XDG_CACHE_HOME/orchard-rush"
-  f=$(startup "$floor")
+  f=$(startup "$floor" "${floor_args[@]}")
   if [ "$returning" = 1 ]; then data="$work/data0"; else data="$work/data$i"; fi
   o=$(startup "$ours" --data-dir "$data")
   echo "run $i: floor $f ms, ours $o ms"
