@@ -49,7 +49,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = true };
         // SDL knows the screens from here on, so the window's size is settled before any art is painted for it.
         var screens = SdlWindow.UsableScreens();
-        var start = WindowStart.Choose(options, saved.Placement.GetAwaiter().GetResult(), screens, log.Write);
+        var start = WindowStart.Choose(options, saved.Placement.GetAwaiter().GetResult(), screens,
+            () => FrameExtentsRequest.Ask(Window.Handle), log.Write);
         _window = new WindowController(Window, _graphics, start);
         _warmUp = ContentWarmUp.Start(_window.LaunchScreen, cacheFolder, log.Write);
         IsMouseVisible = true;

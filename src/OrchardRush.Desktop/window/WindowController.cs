@@ -69,8 +69,9 @@ internal sealed class WindowController
             _window.Position = _window.Position;
     }
 
-    /// <summary>Called each frame: the first time the window manager's frame is known, keeps all of it on the screen,
-    /// moving the window and shrinking it if need be.</summary>
+    /// <summary>Called each frame: the first time the window manager's frame is known, keeps the title bar and the
+    /// client area on the screen, moving the window and shrinking it if need be. A window manager that told its frame
+    /// before the window showed has had it fitted already; this is for those that did not, or guessed too small.</summary>
     public void KeepFrameOnScreen(Action<string> log)
     {
         if (_framesToWaitForAFrame == 0)
@@ -83,16 +84,19 @@ internal sealed class WindowController
         }
         _framesToWaitForAFrame = 0;
         var client = ClientArea();
-        if (FrameOnScreen.Fit(client, borders, SdlWindow.UsableScreens()) is not { } fitted)
+        var titleBar = borders.TitleBar;
+        var placed = new WindowPlacement(client.X, client.Y - titleBar.Top, client.Width, client.Height, false);
+        var kept = placed.FitTo(SdlWindow.UsableScreens(), titleBar);
+        if (kept == placed)
             return;
         log(FormattableString.Invariant(
-            $"The window's frame reaches off the screen; the window is now {fitted.Width}x{fitted.Height} at {fitted.X}, {fitted.Y}."));
-        if (fitted.Size != client.Size)
+            $"The window's title bar or client area reaches off the screen; the window is now {kept.Width}x{kept.Height} at {kept.X}, {kept.Y}."));
+        if ((kept.Width, kept.Height) != (client.Width, client.Height))
         {
-            SetBackBuffer(new WindowSize(fitted.Width, fitted.Height));
+            SetBackBuffer(new WindowSize(kept.Width, kept.Height));
             Apply();
         }
-        _window.Position = fitted.Location;
+        _window.Position = new Point(kept.X, kept.Y + titleBar.Top);
     }
 
     /// <summary>Toggles full screen on F11 and Alt+Enter; true when the key was one of those, so it is the window's

@@ -5,18 +5,18 @@ namespace OrchardRush.Desktop;
 /// window manager gives back to a new window; the size is the client area's.</summary>
 internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
 {
-    /// <summary>The placement kept on the screens there are now: on the one it overlaps most (the first when it
-    /// overlaps none), no larger than that screen's usable area and no smaller than the minimum window, and moved
-    /// only as far as needed to lie inside it.</summary>
-    public WindowPlacement FitTo(IReadOnlyList<Rectangle> screens)
+    /// <summary>The placement kept, with <paramref name="frame"/> around it, on the screens there are now: on the one it
+    /// overlaps most (the first when it overlaps none), no larger than that screen's usable area and no smaller than the
+    /// minimum window, and moved only as far as needed to lie inside it.</summary>
+    public WindowPlacement FitTo(IReadOnlyList<Rectangle> screens, FrameBorders frame)
     {
         if (screens.Count == 0)
             return this;
         var bounds = new Rectangle(X, Y, Width, Height);
         var screen = ScreenUnder.Window(bounds, screens) ?? screens[0];
-        var size = new WindowSize(Math.Max(Width, 1), Math.Max(Height, 1)).FitWithin(screen);
-        int x = Math.Clamp(X, screen.Left, Math.Max(screen.Left, screen.Right - size.Width));
-        int y = Math.Clamp(Y, screen.Top, Math.Max(screen.Top, screen.Bottom - size.Height));
+        var size = new WindowSize(Math.Max(Width, 1), Math.Max(Height, 1)).FitWithin(frame.Inside(screen));
+        int x = Math.Clamp(X, screen.Left, Math.Max(screen.Left, screen.Right - size.Width - frame.Left - frame.Right));
+        int y = Math.Clamp(Y, screen.Top, Math.Max(screen.Top, screen.Bottom - size.Height - frame.Top - frame.Bottom));
         return this with { X = x, Y = y, Width = size.Width, Height = size.Height };
     }
 }

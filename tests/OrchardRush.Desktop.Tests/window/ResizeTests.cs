@@ -55,15 +55,17 @@ public class ResizeTests(WindowManagerDisplay display)
     [InlineData(9216, 16384)]
     // as tall as the screen, so only the title bar is too much
     [InlineData(540, 1024)]
-    public void AWindowTooBigForTheScreenWithItsFrameShrinksKeepingItsShapeUntilAllOfItIsOnTheScreen(int width, int height)
+    public void AWindowTooBigForTheScreenWithItsFrameOpensShrunkKeepingItsShapeWithTheTitleBarOnTheScreen(int width, int height)
     {
         using var data = new TempFolder();
         using var game = ManagedGame.Start(display, data.Path, "--windowed", $"{width}x{height}");
         var frame = game.FrameExtents();
-        var window = game.WaitForGeometry(g => g.Top - frame.Top >= 0 && g.Bottom + frame.Bottom <= WindowManagerDisplay.Height,
-            "the window with its frame on the screen");
+        var window = game.WaitForGeometry(g => g.Top - frame.Top >= 0 && g.Bottom <= WindowManagerDisplay.Height,
+            "the window with its title bar on the screen");
         Assert.Equal((double)width / height, (double)window.Width / window.Height, 2);
-        Assert.Contains(game.Game.Lines, line => line.Contains("frame reaches off the screen", StringComparison.Ordinal));
+        // Fitted before it showed, with the frame openbox said it would give it: its art is painted once.
+        Assert.Contains(game.Game.Lines, line => line.Contains("screen with its frame", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Game.Lines, line => line.Contains("reaches off the screen", StringComparison.Ordinal));
     }
 
     private static bool Near(float read, int laidOut) => Math.Abs(read - laidOut) <= ColumnSlack;

@@ -6,6 +6,7 @@ public class WindowStartTests
 {
     private static readonly Rectangle s_left = new(0, 0, 1920, 1080);
     private static readonly Rectangle s_right = new(1920, 0, 1280, 1024);
+    private static readonly FrameBorders s_openboxFrame = new(Left: 1, Top: 20, Right: 1, Bottom: 5);
     private readonly List<string> _log = new();
 
     [Theory]
@@ -21,7 +22,7 @@ public class WindowStartTests
     public void AnAskedForSizeIsKeptWithinTheScreenAndTheMinimum(int width, int height, int fittedWidth, int fittedHeight,
         string? why)
     {
-        var start = WindowStart.Choose(Options(new WindowSize(width, height)), null, [s_left], _log.Add);
+        var start = WindowStart.Choose(Options(new WindowSize(width, height)), null, [s_left], () => default, _log.Add);
         Assert.Equal(new WindowStart(new WindowSize(fittedWidth, fittedHeight), null, false), start);
         if (why == null)
             Assert.Empty(_log);
@@ -43,7 +44,7 @@ public class WindowStartTests
     public void ASavedPlacementIsKeptOnTheScreensThereAre(int x, int y, int width, int height,
         int keptX, int keptY, int keptWidth, int keptHeight)
     {
-        var kept = new WindowPlacement(x, y, width, height, false).FitTo([s_left, s_right]);
+        var kept = new WindowPlacement(x, y, width, height, false).FitTo([s_left, s_right], default);
         Assert.Equal(new WindowPlacement(keptX, keptY, keptWidth, keptHeight, false), kept);
     }
 
@@ -54,7 +55,7 @@ public class WindowStartTests
     public void ASavedWindowOpensWhereItWasAndFullScreenFromEitherTheFileOrTheCommandLine(bool savedFullscreen, bool askedFullscreen)
     {
         var saved = new WindowPlacement(300, 60, 600, 800, savedFullscreen);
-        var start = WindowStart.Choose(Options(null, askedFullscreen), saved, [s_left], _log.Add);
+        var start = WindowStart.Choose(Options(null, askedFullscreen), saved, [s_left], () => default, _log.Add);
         Assert.Equal(new WindowStart(new WindowSize(600, 800), new Microsoft.Xna.Framework.Point(300, 60), savedFullscreen || askedFullscreen), start);
         Assert.Empty(_log);
     }
@@ -63,29 +64,52 @@ public class WindowStartTests
     public void WindowedOnTheCommandLineWinsOverASavedFullScreenWindow()
     {
         var saved = new WindowPlacement(300, 60, 600, 800, true);
-        var start = WindowStart.Choose(Options(new WindowSize(450, 800)), saved, [s_left], _log.Add);
+        var start = WindowStart.Choose(Options(new WindowSize(450, 800)), saved, [s_left], () => default, _log.Add);
         Assert.Equal(new WindowStart(new WindowSize(450, 800), null, false), start);
     }
 
     [Theory]
     // frame and all on the screen: left alone
-    [InlineData(100, 50, 540, 960, 100, 50, 540, 960)]
+    [InlineData(99, 30, 540, 960, 99, 30, 540, 960)]
     // as tall as a 1366 × 768 laptop's screen: the title bar pushed the bottom off it; shrunk, its shape kept
-    [InlineData(2468, 0, 432, 768, 2468, 20, 417, 743)]
-    // placed with its bottom off the screen: moved up whole
-    [InlineData(100, 900, 540, 700, 100, 375, 540, 700)]
+    [InlineData(2467, 0, 432, 768, 2467, 0, 417, 743)]
+    // its bottom off the screen: moved up whole
+    [InlineData(99, 880, 540, 700, 99, 355, 540, 700)]
     // its frame off the left screen's left edge: moved right
-    [InlineData(0, 100, 540, 700, 1, 100, 540, 700)]
-    // on no screen: left to the window manager
-    [InlineData(9000, 9000, 540, 960, 9000, 9000, 540, 960)]
-    public void AFramedWindowIsMovedAndShrunkUntilItsFrameIsOnTheScreen(int x, int y, int width, int height,
-        int fittedX, int fittedY, int fittedWidth, int fittedHeight)
+    [InlineData(-1, 80, 540, 700, 0, 80, 540, 700)]
+    public void AFramedPlacementIsMovedAndShrunkUntilItsFrameIsOnTheScreen(int x, int y, int width, int height,
+        int keptX, int keptY, int keptWidth, int keptHeight)
     {
         var laptop = new Rectangle(1920, 0, 1366, 768);
-        var borders = new FrameBorders(Left: 1, Top: 20, Right: 1, Bottom: 5);
-        var client = new Rectangle(x, y, width, height);
-        var fitted = FrameOnScreen.Fit(client, borders, [s_left, laptop]) ?? client;
-        Assert.Equal(new Rectangle(fittedX, fittedY, fittedWidth, fittedHeight), fitted);
+        var kept = new WindowPlacement(x, y, width, height, false).FitTo([s_left, laptop], s_openboxFrame);
+        Assert.Equal(new WindowPlacement(keptX, keptY, keptWidth, keptHeight, false), kept);
+    }
+
+    [Theory]
+    // room for any frame: the window manager is not asked, and places the window itself
+    [InlineData(540, 1000, false, 540, 1000)]
+    // as tall as the screen: asked, and the window fitted and centred with its frame
+    [InlineData(540, 1080, true, 527, 1055)]
+    public void TheWindowManagerIsAskedForItsFrameOnlyForAWindowNearTheScreensEdge(int width, int height, bool asked,
+        int fittedWidth, int fittedHeight)
+    {
+        int questions = 0;
+        var start = WindowStart.Choose(Options(new WindowSize(width, height)), null, [s_left], () =>
+        {
+            questions++;
+            return s_openboxFrame;
+        }, _log.Add);
+        Assert.Equal(asked ? 1 : 0, questions);
+        var centred = asked ? new Microsoft.Xna.Framework.Point((1920 - fittedWidth - 2) / 2, 0) : (Microsoft.Xna.Framework.Point?)null;
+        Assert.Equal(new WindowStart(new WindowSize(fittedWidth, fittedHeight), centred, false), start);
+    }
+
+    [Fact]
+    public void ASavedWindowNearTheBottomIsKeptOnTheScreenWithItsFrame()
+    {
+        var start = WindowStart.Choose(Options(null), new WindowPlacement(100, 400, 540, 700, false), [s_left],
+            () => s_openboxFrame, _log.Add);
+        Assert.Equal(new WindowStart(new WindowSize(540, 700), new Microsoft.Xna.Framework.Point(100, 355), false), start);
     }
 
     private static DesktopOptions Options(WindowSize? size, bool fullscreen = false) =>

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace OrchardRush.Desktop;
+
+/// <summary>Asks the window manager, before the window shows, how big a frame it will put around it (EWMH's
+/// _NET_REQUEST_FRAME_EXTENTS), so a window as big as the screen can be fitted with its frame from the start instead of
+/// being shrunk, and its art painted again, once it shows.</summary>
+internal static class FrameExtentsRequest
+{
+    private const string X11 = "libX11.so.6";
+    private const int Success = 0;
+    private const int ClientMessage = 33;
+    private const long SubstructureNotifyMask = 1L << 19;
+    private const long SubstructureRedirectMask = 1L << 20;
+    private const nint AtomType = 4;
+    private const nint CardinalType = 6;
+
+    // A window manager that supports the request answers at once; one that does not answer is not waited for long.
+    private static readonly TimeSpan s_patience = TimeSpan.FromMilliseconds(100);
+
+    // XClientMessageEvent inside the 192-byte XEvent union, as laid out on a 64-bit machine.
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    private struct ClientMessageEvent
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(32)] public IntPtr Window;
+        [FieldOffset(40)] public IntPtr MessageType;
+        [FieldOffset(48)] public int Format;
+    }
+
+    /// <summary>The frame the window manager will give <paramref name="sdlWindow"/>; none without a window manager,
+    /// one that does not support the request, or no answer in time.</summary>
+    public static FrameBorders Ask(IntPtr sdlWindow)
+    {
+        if (!Environment.Is64BitProcess || X11Window.Of(sdlWindow) is not { } x11)
+            return default;
+        try
+        {
+            return Ask(x11);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return default;
+        }
+    }
+
+    private static FrameBorders Ask(X11Window x11)
+    {
+        var display = x11.Display;
+        var root = XDefaultRootWindow(display);
+        var request = XInternAtom(display, "_NET_REQUEST_FRAME_EXTENTS", false);
+        var extents = XInternAtom(display, "_NET_FRAME_EXTENTS", false);
+        if (!Numbers(display, root, XInternAtom(display, "_NET_SUPPORTED", false), AtomType, 4096).Contains(request))
+            return default;
+        var message = new ClientMessageEvent { Type = ClientMessage, Window = x11.Window, MessageType = request, Format = 32 };
+        if (XSendEvent(display, root, false, SubstructureNotifyMask | SubstructureRedirectMask, ref message) == 0)
+            return default;
+        XFlush(display);
+        var clock = Stopwatch.StartNew();
+        do
+        {
+            // Left, right, top, bottom.
+            if (Numbers(display, x11.Window, extents, CardinalType, 4) is [var left, var right, var top, var bottom])
+                return new FrameBorders((int)left, (int)top, (int)right, (int)bottom);
+            Thread.Sleep(1);
+        }
+        while (clock.Elapsed < s_patience);
+        return default;
+    }
+
+    // A property of 32-bit items, which Xlib hands over as C longs.
+    private static IntPtr[] Numbers(IntPtr display, IntPtr window, IntPtr property, nint type, long most)
+    {
+        if (XGetWindowProperty(display, window, property, 0, most, false, type, out _, out int format,
+                out nuint count, out _, out IntPtr data) != Success || data == IntPtr.Zero)
+            return [];
+        try
+        {
+            if (format != 32)
+                return [];
+            var items = new IntPtr[(int)count];
+            Marshal.Copy(data, items, 0, items.Length);
+            return items;
+        }
+        finally
+        {
+            XFree(data);
+        }
+    }
+
+    [DllImport(X11)]
+    private static extern IntPtr XDefaultRootWindow(IntPtr display);
+
+    [DllImport(X11)]
+    private static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
+
+    [DllImport(X11)]
+    private static extern int XSendEvent(IntPtr display, IntPtr window, bool propagate, long eventMask, ref ClientMessageEvent e);
+
+    [DllImport(X11)]
+    private static extern void XFlush(IntPtr display);
+
+    [DllImport(X11)]
+    private static extern int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, long offset, long length,
+        bool delete, IntPtr requestedType, out IntPtr actualType, out int actualFormat, out nuint count, out nuint bytesAfter,
+        out IntPtr data);
+
+    [DllImport(X11)]
+    private static extern void XFree(IntPtr data);
+}
