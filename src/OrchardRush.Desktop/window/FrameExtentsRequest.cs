@@ -16,6 +16,10 @@ internal static class FrameExtentsRequest
     private const nint AtomType = 4;
     private const nint CardinalType = 6;
 
+    // Wider than any frame; an answer beyond it is the window manager's mistake, and believing it would fit the
+    // window into nothing.
+    private const long WidestSide = 256;
+
     // A window manager that supports the request answers at once; one that does not answer is not waited for long.
     private static readonly TimeSpan s_patience = TimeSpan.FromMilliseconds(100);
 
@@ -62,7 +66,9 @@ internal static class FrameExtentsRequest
         {
             // Left, right, top, bottom.
             if (Numbers(display, x11.Window, extents, CardinalType, 4) is [var left, var right, var top, var bottom])
-                return new FrameBorders((int)left, (int)top, (int)right, (int)bottom);
+                return new[] { left, right, top, bottom }.All(side => side >= 0 && side <= WidestSide)
+                    ? new FrameBorders((int)left, (int)top, (int)right, (int)bottom)
+                    : default;
             Thread.Sleep(1);
         }
         while (clock.Elapsed < s_patience);
