@@ -11,6 +11,9 @@ internal readonly record struct FrameBorders(int Left, int Top, int Right, int B
     /// screen.</summary>
     public FrameBorders TitleBar => new(0, Top, 0, 0);
 
+    /// <summary>The width and height of the window with this frame around a client area of <paramref name="client"/>.</summary>
+    public Point Around(WindowSize client) => new(client.Width + Left + Right, client.Height + Top + Bottom);
+
     /// <summary>The room a client area has on <paramref name="screen"/> once this frame is around it.</summary>
     public Rectangle Inside(Rectangle screen) =>
         new(screen.X + Left, screen.Y + Top, Math.Max(screen.Width - Left - Right, 0), Math.Max(screen.Height - Top - Bottom, 0));

@@ -52,7 +52,7 @@ internal static class FrameExtentsRequest
     private static FrameBorders Ask(X11Window x11)
     {
         var display = x11.Display;
-        var root = XDefaultRootWindow(display);
+        var root = x11.Root;
         var request = XInternAtom(display, "_NET_REQUEST_FRAME_EXTENTS", false);
         var extents = XInternAtom(display, "_NET_FRAME_EXTENTS", false);
         if (!Numbers(display, root, XInternAtom(display, "_NET_SUPPORTED", false), AtomType, 4096).Contains(request))
@@ -94,9 +94,6 @@ internal static class FrameExtentsRequest
             XFree(data);
         }
     }
-
-    [DllImport(X11)]
-    private static extern IntPtr XDefaultRootWindow(IntPtr display);
 
     [DllImport(X11)]
     private static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);

@@ -16,7 +16,7 @@ internal static class ServerWindowPosition
             return null;
         try
         {
-            return XTranslateCoordinates(x11.Display, x11.Window, XDefaultRootWindow(x11.Display), 0, 0, out int x, out int y, out _) != 0
+            return XTranslateCoordinates(x11.Display, x11.Window, x11.Root, 0, 0, out int x, out int y, out _) != 0
                 ? new Point(x, y)
                 : null;
         }
@@ -25,9 +25,6 @@ internal static class ServerWindowPosition
             return null;
         }
     }
-
-    [DllImport(X11)]
-    private static extern IntPtr XDefaultRootWindow(IntPtr display);
 
     [DllImport(X11)]
     private static extern int XTranslateCoordinates(IntPtr display, IntPtr source, IntPtr destination, int sourceX, int sourceY,

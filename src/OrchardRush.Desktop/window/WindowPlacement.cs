@@ -15,8 +15,9 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         var bounds = new Rectangle(X, Y, Width, Height);
         var screen = ScreenUnder.Window(bounds, screens) ?? screens[0];
         var size = new WindowSize(Math.Max(Width, 1), Math.Max(Height, 1)).FitWithin(frame.Inside(screen));
-        int x = Math.Clamp(X, screen.Left, Math.Max(screen.Left, screen.Right - size.Width - frame.Left - frame.Right));
-        int y = Math.Clamp(Y, screen.Top, Math.Max(screen.Top, screen.Bottom - size.Height - frame.Top - frame.Bottom));
+        var framed = frame.Around(size);
+        int x = Math.Clamp(X, screen.Left, Math.Max(screen.Left, screen.Right - framed.X));
+        int y = Math.Clamp(Y, screen.Top, Math.Max(screen.Top, screen.Bottom - framed.Y));
         return this with { X = x, Y = y, Width = size.Width, Height = size.Height };
     }
 }

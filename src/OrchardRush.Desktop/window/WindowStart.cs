@@ -61,16 +61,15 @@ internal sealed record WindowStart(WindowSize Size, Point? Position, bool Fullsc
         if (frame.IsNone || screens.Count == 0)
             return null;
         var screen = screens[0];
-        int width = size.Width + frame.Left + frame.Right, height = size.Height + frame.Top + frame.Bottom;
-        return new Point(screen.X + Math.Max(0, (screen.Width - width) / 2), screen.Y + Math.Max(0, (screen.Height - height) / 2));
+        var framed = frame.Around(size);
+        return new Point(screen.X + Math.Max(0, (screen.Width - framed.X) / 2), screen.Y + Math.Max(0, (screen.Height - framed.Y) / 2));
     }
 
     private static bool NearAnEdge(WindowStart start, IReadOnlyList<Rectangle> screens)
     {
         if (start.Fullscreen || screens.Count == 0)
             return false;
-        var frame = s_roomyFrame;
-        var size = new Point(start.Size.Width + frame.Left + frame.Right, start.Size.Height + frame.Top + frame.Bottom);
+        var size = s_roomyFrame.Around(start.Size);
         if (start.Position is not { } corner)
             return size.X > screens[0].Width || size.Y > screens[0].Height;
         var box = new Rectangle(corner, size);

@@ -7,6 +7,7 @@ namespace OrchardRush.Desktop;
 internal readonly record struct X11Window(IntPtr Display, IntPtr Window)
 {
     private const string Sdl = "libSDL2-2.0.so.0";
+    private const string X11 = "libX11.so.6";
     private const int X11Subsystem = 2;
 
     // SDL_SysWMinfo: SDL's version, the subsystem, then a union of 64 bytes whose X11 member is the display and window.
@@ -26,6 +27,9 @@ internal readonly record struct X11Window(IntPtr Display, IntPtr Window)
         public byte Minor;
         public byte Patch;
     }
+
+    /// <summary>The root window of the window's screen.</summary>
+    public IntPtr Root => XDefaultRootWindow(Display);
 
     /// <summary>The X11 window behind <paramref name="sdlWindow"/>, or null where SDL's window is not an X11 one.</summary>
     public static X11Window? Of(IntPtr sdlWindow)
@@ -49,4 +53,7 @@ internal readonly record struct X11Window(IntPtr Display, IntPtr Window)
 
     [DllImport(Sdl, CallingConvention = CallingConvention.Cdecl)]
     private static extern int SDL_GetWindowWMInfo(IntPtr window, ref WindowManagerInfo info);
+
+    [DllImport(X11)]
+    private static extern IntPtr XDefaultRootWindow(IntPtr display);
 }
