@@ -38,10 +38,6 @@ public sealed class TypeFolders
     public string? FolderOf(string ns, string name) =>
         _folders.TryGetValue((ns, name), out var folders) && folders.Count == 1 ? folders.Single() : null;
 
-    /// <summary>Every type placed, with the folders it is written in.</summary>
-    public IEnumerable<(string Namespace, string Name, IReadOnlyCollection<string> Folders)> All =>
-        _folders.Select(entry => (entry.Key.Namespace, entry.Key.Name, (IReadOnlyCollection<string>)entry.Value));
-
     private void Read(MetadataReader assembly, MetadataReader pdb)
     {
         foreach (var typeHandle in assembly.TypeDefinitions)
@@ -67,7 +63,7 @@ public sealed class TypeFolders
 
     private void Place(MetadataReader assembly, TypeDefinition type, MetadataReader pdb, DocumentHandle handle)
     {
-        if (handle.IsNil || FolderOf(pdb.GetString(pdb.GetDocument(handle).Name)) is not { } folder)
+        if (handle.IsNil || FolderOfFile(pdb.GetString(pdb.GetDocument(handle).Name)) is not { } folder)
             return;
         var key = (assembly.GetString(type.Namespace), assembly.GetString(type.Name));
         if (!_folders.TryGetValue(key, out var folders))
@@ -76,7 +72,7 @@ public sealed class TypeFolders
     }
 
     // Files the build writes (obj/) or a source generator makes belong to no folder of ours.
-    private string? FolderOf(string file)
+    private string? FolderOfFile(string file)
     {
         if (!Path.IsPathRooted(file) || Path.GetDirectoryName(file) is not { } directory || ProjectOf(directory) is not { } project)
             return null;
