@@ -54,7 +54,7 @@ publish osx-x64
   echo
   echo "------------------------------------------------------------------------------------------------------"
   echo
-  cat src/OrchardRush.Game/art/fonts/OFL.txt
+  cat src/OrchardRush.Art/fonts/OFL.txt
 } >"$stage/LICENSE.txt"
 
 # Linux: the package is a prefix of its own (bin, lib, share) beside install.sh and uninstall.sh.

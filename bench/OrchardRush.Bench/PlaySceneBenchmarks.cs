@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
-using OrchardRush.Autoplay;
 using OrchardRush.Board;
+using OrchardRush.Chain;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
 

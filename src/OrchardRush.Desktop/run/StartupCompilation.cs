@@ -16,7 +16,7 @@ internal static class StartupCompilation
 
     /// <summary>The profile's file name for this build: a profile of other assemblies would be of no use.</summary>
     public static string ProfileName { get; } = ProfilePrefix + string.Join("-",
-        new[] { typeof(Program), typeof(GameEntry), typeof(Engine.GameRuntime) }
+        new[] { typeof(StartupCompilation), typeof(GameEntry), typeof(Engine.GameRuntime) }
             .Select(type => type.Assembly.ManifestModule.ModuleVersionId.ToString("N")[..8])) + ProfileExtension;
 
     public static void Begin(string? cacheFolder, string shippedFolder)

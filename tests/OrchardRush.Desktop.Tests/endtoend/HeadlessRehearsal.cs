@@ -1,5 +1,4 @@
 using System.Numerics;
-using OrchardRush.Autoplay;
 using OrchardRush.Board;
 using OrchardRush.Chain;
 using OrchardRush.Desktop.Tests.Process;

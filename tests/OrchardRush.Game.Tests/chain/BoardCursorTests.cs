@@ -1,4 +1,3 @@
-using OrchardRush.Autoplay;
 using OrchardRush.Board;
 using OrchardRush.Chain;
 using OrchardRush.SceneContent;

@@ -4,7 +4,7 @@ namespace OrchardRush.Art;
 
 /// <summary>The game's icon, for menus, docks, file managers and the window: the logo's apple on a rounded tile of
 /// sky and grass. Drawn in a unit square centred on the origin, y down.</summary>
-internal static class AppIcon
+public static class AppIcon
 {
     // Below this many pixels the tile fills the square, so a 16 px icon spends none of its few pixels on margin.
     private const int SmallSize = 32;

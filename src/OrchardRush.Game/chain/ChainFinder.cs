@@ -1,13 +1,12 @@
 using OrchardRush.Board;
 
-namespace OrchardRush.Autoplay;
+namespace OrchardRush.Chain;
 
-/// <summary>Finds a long chain on the board the way a decent player would: the longest path of linked fruits it
-/// can find within a search budget, preferring chains that earn a power.</summary>
+/// <summary>Finds a long chain on the board the way a decent player would, by the drag's own linking rules: the longest
+/// path of linked fruits it can find within a search budget, preferring chains that earn a power. The hint shows it
+/// and the self-player links it.</summary>
 public static class ChainFinder
 {
-    private const int BoardSize = 7;
-    private const int Wildcard = 8;
     private const int ExpansionBudget = 20000;
 
     /// <summary>The cells of the best chain found, in drag order, or an empty list when no chain of three exists.</summary>
@@ -15,10 +14,10 @@ public static class ChainFinder
     {
         var best = new List<(int, int)>();
         var path = new List<(int, int)>();
-        var used = new bool[BoardSize, BoardSize];
+        var used = new bool[FruitSpawner.BoardSize, FruitSpawner.BoardSize];
         int budget = ExpansionBudget;
-        for (int x = 0; x < BoardSize; x++)
-            for (int y = 0; y < BoardSize; y++)
+        for (int x = 0; x < FruitSpawner.BoardSize; x++)
+            for (int y = 0; y < FruitSpawner.BoardSize; y++)
                 if (IsFree(board[x, y]))
                     Extend(board, x, y, -1, path, used, best, ref budget);
         return best.Count >= 3 ? best : [];
@@ -30,7 +29,7 @@ public static class ChainFinder
         if (budget-- <= 0)
             return;
         var fruit = board[x, y]!.GetComponent<Fruit>()!;
-        int chainType = fruit.FruitType == Wildcard ? type : fruit.FruitType;
+        int chainType = fruit.FruitType == FruitSpawner.WildcardType ? type : fruit.FruitType;
         path.Add((x, y));
         used[x, y] = true;
         if (path.Count > best.Count)
@@ -42,7 +41,7 @@ public static class ChainFinder
             for (int dy = -1; dy <= 1; dy++)
             {
                 int nx = x + dx, ny = y + dy;
-                if ((dx, dy) == (0, 0) || nx < 0 || ny < 0 || nx >= BoardSize || ny >= BoardSize || used[nx, ny])
+                if ((dx, dy) == (0, 0) || nx < 0 || ny < 0 || nx >= FruitSpawner.BoardSize || ny >= FruitSpawner.BoardSize || used[nx, ny])
                     continue;
                 var next = board[nx, ny];
                 if (IsFree(next) && Links(next!.GetComponent<Fruit>()!, chainType))
@@ -53,7 +52,7 @@ public static class ChainFinder
     }
 
     private static bool Links(Fruit fruit, int chainType) =>
-        chainType < 0 || fruit.FruitType == Wildcard || fruit.FruitType == chainType;
+        chainType < 0 || fruit.FruitType == FruitSpawner.WildcardType || fruit.FruitType == chainType;
 
     private static bool IsFree(SceneObject? obj) => obj is { Tag: Fruit.FRUIT_TAG };
 }

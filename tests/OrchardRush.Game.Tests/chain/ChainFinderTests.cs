@@ -1,4 +1,4 @@
-using OrchardRush.Autoplay;
+using OrchardRush.Chain;
 
 namespace OrchardRush.Game.Tests;
 

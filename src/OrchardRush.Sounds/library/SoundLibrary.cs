@@ -1,5 +1,4 @@
 using System.Threading;
-using OrchardRush.Audio;
 
 namespace OrchardRush.Sounds;
 
@@ -17,7 +16,7 @@ public static class SoundLibrary
     private static readonly Lazy<AudioClip[]> s_effects = new(() => Made("effects", EffectCount, () => SoundBank.CreateEffects(ContentSeed)));
     private static readonly Lazy<AudioClip> s_music = new(() => Made("music", 1, () => [SoundBank.CreateMusic(ContentSeed)])[0]);
 
-    /// <summary>The effect clips in the order of <see cref="Sound"/>'s table.</summary>
+    /// <summary>The effect clips in the order of the game's effect table.</summary>
     public static AudioClip[] Effects => s_effects.Value;
 
     /// <summary>The looping background track.</summary>
