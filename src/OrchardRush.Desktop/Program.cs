@@ -37,7 +37,7 @@ internal static class Program
             return Write(icons, "Icons", () => IconSet.Write(icons));
         // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
         using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
-        using var log = new DesktopLog(folder is { OwnedElsewhere: false } ? options.DataDir : null, Console.Error);
+        using var log = new DesktopLog(folder is { Held: true } ? options.DataDir : null, Console.Error);
         var saved = SavedStateReads.Start(options, folder, log.Write);
         using var game = new OrchardGame(options, folder, cache, log, saved);
         game.Run();

@@ -28,23 +28,23 @@ public sealed class PreferencesStore : IPreferenceStore
 
     /// <summary>Opens the store in <paramref name="directory"/>, creating the folder if needed, and loads its file.</summary>
     public PreferencesStore(string directory, Action<string> log)
-        : this(directory, log, new StoreFileSystem(), TimeProvider.System, ownedElsewhere: false)
+        : this(directory, log, new StoreFileSystem(), TimeProvider.System)
     {
     }
 
-    /// <summary>Opens the store in the folder <paramref name="folder"/> was taken for: when another running copy owns it,
-    /// the file is read but never written, moved or replaced.</summary>
+    /// <summary>Opens the store in the folder <paramref name="folder"/> was taken for: unless this copy holds its lock,
+    /// the file is read but never written, moved or replaced, and the log says why.</summary>
     public PreferencesStore(string directory, Action<string> log, DataFolderLock folder)
-        : this(directory, log, new StoreFileSystem(), TimeProvider.System, folder.OwnedElsewhere)
+        : this(directory, log, new StoreFileSystem(), TimeProvider.System, folder)
     {
     }
 
     internal PreferencesStore(string directory, Action<string> log, StoreFileSystem files, TimeProvider clock,
-        bool ownedElsewhere = false)
+        DataFolderLock? folder = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(directory);
         ArgumentNullException.ThrowIfNull(log);
-        _file = new PreferencesFile(directory, log, files, clock, ownedElsewhere);
+        _file = new PreferencesFile(directory, log, files, clock, folder);
         RecoveredFromDamage = !_file.Load(_values);
         _dirty = RecoveredFromDamage;
         // A damaged file has just been moved aside: its good entries go back to disk at once, or a session that

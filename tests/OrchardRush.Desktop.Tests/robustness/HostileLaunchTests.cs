@@ -70,6 +70,38 @@ public class HostileLaunchTests(XDisplay display)
         Assert.False(first.HasExited);
     }
 
+    [WindowTheory]
+    [InlineData("folder")]
+    [InlineData("link to a missing file")]
+    public void ALockThatCannotBeTakenLeavesEveryFileAsItWasInTwoCopiesAtOnce(string kind)
+    {
+        using var data = new TempFolder();
+        using var outside = new TempFolder();
+        using (var filling = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute", "--exit-after", "1"))
+            Assert.Equal(0, filling.WaitForExit());
+        string lockPath = data.File("orchard-rush.lock"), target = outside.File("planted");
+        File.Delete(lockPath);
+        if (kind == "folder")
+            Directory.CreateDirectory(lockPath);
+        else
+            File.CreateSymbolicLink(lockPath, target);
+        var before = Directory.GetFiles(data.Path).Where(file => file != lockPath).ToDictionary(file => file, File.ReadAllBytes);
+        string shot = outside.File("second.png");
+
+        using var first = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute", "--exit-after", "3");
+        first.WaitForLine(line => line.Contains(FirstFrame, StringComparison.Ordinal));
+        using var second = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute",
+            "--screenshot", shot, "--screenshot-after", "1", "--exit-after", "2");
+        Assert.Equal(0, second.WaitForExit());
+        Assert.Equal(0, first.WaitForExit());
+
+        Assert.All([first, second], copy => Assert.Contains(copy.Lines, line => line.Contains("cannot be locked", StringComparison.Ordinal)));
+        Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the second window: luminance {SaveNoticeLook.MeanLuminance(shot):F0}");
+        Assert.Equal(before.Keys.Append(lockPath).Order(), Directory.GetFileSystemEntries(data.Path).Order());
+        Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.False(Path.Exists(target));
+    }
+
     [WindowFact]
     public void FifosWhereTheGamesFilesShouldBeNeitherHangItNorStopItQuittingOnTime()
     {
