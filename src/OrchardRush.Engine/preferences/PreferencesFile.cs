@@ -46,9 +46,10 @@ internal sealed class PreferencesFile
     /// <summary>Why saves do not reach the disk now, or <see cref="SaveProblem.None"/>.</summary>
     public SaveProblem Problem { get; private set; }
 
-    /// <summary>Adds the file's entries to <paramref name="values"/>; false when the file was damaged and moved aside,
-    /// so the entries kept from it still need a fresh file.</summary>
-    public bool Load(Dictionary<string, object> values)
+    /// <summary>Adds the file's entries to <paramref name="values"/>, those of <paramref name="ownKey"/> first when there
+    /// are more than fit; false when the file was damaged and moved aside, so the entries kept from it still need a
+    /// fresh file.</summary>
+    public bool Load(Dictionary<string, object> values, Func<string, bool> ownKey)
     {
         if (_savesRefused == SaveProblem.None && !TryCreateDirectory())
             return true;
@@ -57,7 +58,7 @@ internal sealed class PreferencesFile
         {
             case SmallFileStatus.Missing:
                 return true;
-            case SmallFileStatus.Read when PreferencesFormat.TryRead(file.Data, values):
+            case SmallFileStatus.Read when PreferencesFormat.TryRead(file.Data, values, ownKey):
                 return true;
             case SmallFileStatus.NotRegular or SmallFileStatus.Failed:
                 RefuseSaves(file.Error?.Message ?? "not a regular file");

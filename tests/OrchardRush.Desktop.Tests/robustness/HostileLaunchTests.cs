@@ -103,6 +103,29 @@ public class HostileLaunchTests(XDisplay display)
     }
 
     [WindowFact]
+    public void AStoreWithMoreKeysThanItHoldsIsMovedAsideAndEveryLaunchAfterItPlays()
+    {
+        using var data = new TempFolder();
+        using (var filling = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute", "--exit-after", "1"))
+            Assert.Equal(0, filling.WaitForExit());
+        string path = data.File(SavedProgress.FileName), seeded = File.ReadAllText(path);
+        // Junk that sorts before every key of the game, more of it than the store holds.
+        string junk = string.Concat(Enumerable.Range(0, 8200).Select(i => $"\"Aa{i:D5}\":{{\"int\":{i}}},"));
+        int values = seeded.IndexOf('{', seeded.IndexOf("\"values\"", StringComparison.Ordinal)) + 1;
+        File.WriteAllText(path, seeded[..values] + junk + seeded[values..]);
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute", "--exit-after", "1");
+            Assert.Equal(0, game.WaitForExit());
+            Assert.DoesNotContain(game.Lines, line => line.Contains("Crashed:", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(OrchardRush.Progress.MapManager.NUMBER_OF_LEVEL_DEFAULT, SavedProgress.Read(data.Path, "after two launches")!.Levels.Count);
+        Assert.Single(Directory.GetFiles(data.Path, SavedProgress.FileName + ".corrupt-*"));
+    }
+
+    [WindowFact]
     public void FifosWhereTheGamesFilesShouldBeNeitherHangItNorStopItQuittingOnTime()
     {
         using var data = new TempFolder();
