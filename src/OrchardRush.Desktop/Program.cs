@@ -17,8 +17,7 @@ internal static class Program
         var caching = Task.Run(() =>
         {
             string? folder = CacheFolder.Path();
-            StartupCompilation.Begin(folder, ShippedContent.Path());
-            return folder;
+            return (Folder: folder, Note: StartupCompilation.Begin(folder, ShippedContent.Path()));
         });
         var reading = Task.Run(() => DesktopCommandLine.Parse(args, Console.Out, Console.Error));
         bool xlibPrepared = GlDriverWarmUp.PrepareXlib();
@@ -28,7 +27,7 @@ internal static class Program
         // launch that only answers --help waits for it at the end.
         using var glDriver = GlDriverWarmUp.Start(xlibPrepared);
         var outcome = reading.GetAwaiter().GetResult();
-        string? cache = caching.GetAwaiter().GetResult();
+        var (cache, cachingNote) = caching.GetAwaiter().GetResult();
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
@@ -38,6 +37,8 @@ internal static class Program
         // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
         using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
         using var log = new DesktopLog(folder is { Held: true } ? options.DataDir : null, Console.Error);
+        if (cachingNote != null)
+            log.Write(cachingNote);
         var saved = SavedStateReads.Start(options, folder, log.Write);
         using var game = new OrchardGame(options, folder, cache, log, saved);
         game.Run();
