@@ -9,6 +9,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        FileSizeLimit.Prepare(args);
         if (args is [PrepareContentCommand, var prepared])
             return PrepareContent(prepared);
         var composeSkip = ComposeTableSkip.Begin();
@@ -17,6 +18,8 @@ internal static class Program
         var caching = Task.Run(() =>
         {
             string? folder = CacheFolder.Path();
+            if (folder != null)
+                StaleTemporaryFiles.RemoveFrom(folder);
             return (Folder: folder, Note: StartupCompilation.Begin(folder, ShippedContent.Path()));
         });
         var reading = Task.Run(() => DesktopCommandLine.Parse(args, Console.Out, Console.Error));

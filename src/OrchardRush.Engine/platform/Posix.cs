@@ -4,7 +4,8 @@ using Microsoft.Win32.SafeHandles;
 namespace OrchardRush.Engine;
 
 /// <summary>The few Linux calls .NET does not offer: opening a file without waiting for a FIFO's writer or following a
-/// link, asking an open file what kind it is, and locking one.</summary>
+/// link, asking an open file what kind it is, locking one, reading the file size limit and replacing the process's
+/// program.</summary>
 internal static class Posix
 {
     public const int NoSuchFile = 2;
@@ -27,6 +28,8 @@ internal static class Posix
     private const uint OwnerReadWriteOthersRead = 0x1A4; // 0644
     private const int ExclusiveNonBlocking = 2 | 4; // LOCK_EX | LOCK_NB
     private const int WouldBlock = 11; // EWOULDBLOCK
+    private const int FileSizeResource = 1; // RLIMIT_FSIZE
+    private const ulong Unlimited = ulong.MaxValue; // RLIM_INFINITY
 
     /// <summary>Opens <paramref name="path"/> for reading; a FIFO opens at once instead of blocking until a writer comes.
     /// Null with the error number when the open fails.</summary>
@@ -74,6 +77,22 @@ internal static class Posix
         }
     }
 
+    /// <summary>Whether this process may write files only up to a size (<c>ulimit -f</c>).</summary>
+    public static bool HasFileSizeLimit()
+    {
+        var limit = new ulong[2];
+        return GetResourceLimit(FileSizeResource, limit) == 0 && limit[0] != Unlimited;
+    }
+
+    /// <summary>Replaces this process's program with <paramref name="path"/>, run with <paramref name="arguments"/>
+    /// (the first its own name) and <paramref name="environment"/> ("NAME=value" each); returns only when that fails,
+    /// with the error number.</summary>
+    public static int Execute(string path, IReadOnlyList<string> arguments, IReadOnlyList<string> environment)
+    {
+        _ = ExecuteProgram(path, [.. arguments, null], [.. environment, null]);
+        return Marshal.GetLastPInvokeError();
+    }
+
     /// <summary>Whether the open file is a regular file, and its size; throws <see cref="IOException"/> when the system
     /// cannot tell.</summary>
     public static bool IsRegularFile(SafeFileHandle handle, out long size)
@@ -110,6 +129,15 @@ internal static class Posix
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int Flock(int descriptor, int operation);
+
+    [DllImport("libc", EntryPoint = "getrlimit", SetLastError = true)]
+    private static extern int GetResourceLimit(int resource, [Out] ulong[] limit);
+
+    // LPStr is UTF-8 on Linux.
+    [DllImport("libc", EntryPoint = "execve", SetLastError = true)]
+    private static extern int ExecuteProgram([MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+        [MarshalAs(UnmanagedType.LPArray, ArraySubType = UnmanagedType.LPStr)] string?[] arguments,
+        [MarshalAs(UnmanagedType.LPArray, ArraySubType = UnmanagedType.LPStr)] string?[] environment);
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);

@@ -126,6 +126,36 @@ public class HostileLaunchTests(XDisplay display)
     }
 
     [WindowFact]
+    public void AFileSizeLimitSmallerThanAnArtFileIsAFailedWriteAndNoTemporaryFileStays()
+    {
+        using var data = new TempFolder();
+        using var cacheHome = new TempFolder();
+        using var outside = new TempFolder();
+        string cache = Directory.CreateDirectory(Path.Combine(cacheHome.Path, "orchard-rush")).FullName;
+        // What a launch killed while storing its art leaves: named for a process that is gone.
+        string stale = Path.Combine(cache, $"art-stale.bin.{int.MaxValue}.tmp");
+        File.WriteAllText(stale, "half an art file");
+        string shot = outside.File("shot.png");
+        // 10 MB in the shell's 512-byte blocks; the art of a 450 × 800 window, which the build does not ship, is more.
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), info =>
+        {
+            string[] gameArgs = [info.FileName, .. info.ArgumentList];
+            info.FileName = "sh";
+            info.ArgumentList.Clear();
+            foreach (string arg in (string[])["-c", "ulimit -f 20480 && exec \"$@\"", "sh", .. gameArgs])
+                info.ArgumentList.Add(arg);
+            info.Environment["XDG_CACHE_HOME"] = cacheHome.Path;
+        }, "--windowed", "450x800", "--data-dir", data.Path, "--mute", "--screenshot", shot, "--screenshot-after", "1", "--exit-after", "2");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => line.Contains("Crashed:", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(cache, "*.tmp"));
+        Assert.DoesNotContain(Directory.GetFiles(cache), file => Path.GetFileName(file).StartsWith("art-", StringComparison.Ordinal));
+        Assert.True(File.Exists(shot));
+        Assert.NotNull(SavedProgress.Read(data.Path, "under the limit"));
+    }
+
+    [WindowFact]
     public void FifosWhereTheGamesFilesShouldBeNeitherHangItNorStopItQuittingOnTime()
     {
         using var data = new TempFolder();
