@@ -155,6 +155,27 @@ public class HostileLaunchTests(XDisplay display)
         Assert.NotNull(SavedProgress.Read(data.Path, "under the limit"));
     }
 
+    [WindowTheory]
+    [InlineData("--screenshot", "/dev/full")]
+    [InlineData("--contact-sheet", "/dev/full")]
+    [InlineData("--screenshot", "link to /dev/full")]
+    public void AnImageOverSomethingThatIsNotARegularFileIsRefusedWithOneLine(string option, string target)
+    {
+        using var data = new TempFolder();
+        string path = target;
+        if (target.StartsWith("link", StringComparison.Ordinal))
+        {
+            path = data.File("shot.png");
+            File.CreateSymbolicLink(path, "/dev/full");
+        }
+
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, option, path);
+
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Contains("not a regular file", Assert.Single(game.Lines), StringComparison.Ordinal);
+        Assert.Equal("/dev/full", new FileInfo(path).LinkTarget ?? path);
+    }
+
     [WindowFact]
     public void FifosWhereTheGamesFilesShouldBeNeitherHangItNorStopItQuittingOnTime()
     {
