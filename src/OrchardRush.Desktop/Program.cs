@@ -6,6 +6,7 @@ internal static class Program
 {
     // The build's own step, before any launch: OrchardRush --prepare-content FOLDER.
     private const string PrepareContentCommand = "--prepare-content";
+    private const int NoDisplayExit = 1;
 
     private static int Main(string[] args)
     {
@@ -37,6 +38,12 @@ internal static class Program
             return Write(sheet, "Contact sheet", () => GameEntry.WriteContactSheet(sheet, GameEntry.PixelsPerUnit(ContactSheetScreen(options))));
         if (options.IconFolder is { } icons)
             return Write(icons, "Icons", () => IconSet.Write(icons));
+        // A game that could not be seen must not hold the data folder against the launch the player can see.
+        if (SdlVideo.NoDisplay is { } noDisplay)
+        {
+            Console.Error.WriteLine($"OrchardRush: {noDisplay}.");
+            return NoDisplayExit;
+        }
         // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
         using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
         using var log = new DesktopLog(folder is { Held: true } ? options.DataDir : null, Console.Error);
