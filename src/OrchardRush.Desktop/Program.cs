@@ -11,6 +11,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         FileSizeLimit.Prepare(args);
+        SoundWithoutHome.KeepPulseOff();
         if (args is [PrepareContentCommand, var prepared])
             return PrepareContent(prepared);
         var composeSkip = ComposeTableSkip.Begin();

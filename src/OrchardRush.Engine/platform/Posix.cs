@@ -4,8 +4,8 @@ using Microsoft.Win32.SafeHandles;
 namespace OrchardRush.Engine;
 
 /// <summary>The few Linux calls .NET does not offer: opening a file without waiting for a FIFO's writer or following a
-/// link, asking an open file what kind it is, locking one, reading the file size limit and replacing the process's
-/// program.</summary>
+/// link, asking an open file what kind it is, locking one, reading the file size limit, replacing the process's
+/// program and setting the environment native libraries read.</summary>
 internal static class Posix
 {
     public const int NoSuchFile = 2;
@@ -93,6 +93,10 @@ internal static class Posix
         return Marshal.GetLastPInvokeError();
     }
 
+    /// <summary>Sets an environment variable where native libraries read it too, replacing any value; false when the
+    /// system refused.</summary>
+    public static bool SetEnvironmentVariable(string name, string value) => SetEnvironment(name, value, 1) == 0;
+
     /// <summary>Whether the open file is a regular file, and its size; throws <see cref="IOException"/> when the system
     /// cannot tell.</summary>
     public static bool IsRegularFile(SafeFileHandle handle, out long size)
@@ -129,6 +133,10 @@ internal static class Posix
 
     [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static extern int Flock(int descriptor, int operation);
+
+    [DllImport("libc", EntryPoint = "setenv", SetLastError = true)]
+    private static extern int SetEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     [DllImport("libc", EntryPoint = "getrlimit", SetLastError = true)]
     private static extern int GetResourceLimit(int resource, [Out] ulong[] limit);

@@ -207,12 +207,14 @@ public class HostileLaunchTests(XDisplay display)
     [WindowTheory]
     [InlineData(null)]
     [InlineData("home")] // relative
-    [InlineData("/nonexistent/orchard-rush-home")]
+    [InlineData("missing")] // a folder that is not there, in a folder of the test's own
     public void WithoutAUsableHomeProgressStaysInMemoryAndNothingIsWrittenWhereTheGameWasStarted(string? home)
     {
         using var started = new TempFolder();
         using var outside = new TempFolder();
-        string shot = outside.File("shot.png");
+        string shot = outside.File("shot.png"), missing = outside.File("missing-home");
+        if (home == "missing")
+            home = missing;
         using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), info =>
         {
             info.WorkingDirectory = started.Path;
@@ -225,6 +227,7 @@ public class HostileLaunchTests(XDisplay display)
         Assert.Equal(0, game.WaitForExit());
 
         Assert.Empty(Directory.EnumerateFileSystemEntries(started.Path));
+        Assert.False(Path.Exists(missing), "something made the missing home");
         Assert.Contains(game.Lines, line => line.Contains(SavedStateReads.MemoryOnlyLog, StringComparison.Ordinal));
         Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the window: luminance {SaveNoticeLook.MeanLuminance(shot):F0}");
     }
