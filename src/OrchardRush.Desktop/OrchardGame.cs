@@ -178,7 +178,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         if (_runtime is { QuitRequested: false })
             AppServices.Quit();
         // Only the copy that owns the data folder writes in it.
-        if (_options.DataDir is { } data && _folder is { OwnedElsewhere: false })
+        if (_options.DataDir is { } data && _folder is { Held: true })
             WindowPlacementFile.Save(data, _window.Placement, _log.Write);
         base.OnExiting(sender, args);
     }

@@ -6,9 +6,12 @@ internal static class Program
 {
     // The build's own step, before any launch: OrchardRush --prepare-content FOLDER.
     private const string PrepareContentCommand = "--prepare-content";
+    private const int NoDisplayExit = 1;
 
     private static int Main(string[] args)
     {
+        FileSizeLimit.Prepare(args);
+        SoundWithoutHome.KeepPulseOff();
         if (args is [PrepareContentCommand, var prepared])
             return PrepareContent(prepared);
         var composeSkip = ComposeTableSkip.Begin();
@@ -17,8 +20,9 @@ internal static class Program
         var caching = Task.Run(() =>
         {
             string? folder = CacheFolder.Path();
-            StartupCompilation.Begin(folder, ShippedContent.Path());
-            return folder;
+            if (folder != null)
+                StaleTemporaryFiles.RemoveFrom(folder);
+            return (Folder: folder, Note: StartupCompilation.Begin(folder, ShippedContent.Path()));
         });
         var reading = Task.Run(() => DesktopCommandLine.Parse(args, Console.Out, Console.Error));
         bool xlibPrepared = GlDriverWarmUp.PrepareXlib();
@@ -28,16 +32,24 @@ internal static class Program
         // launch that only answers --help waits for it at the end.
         using var glDriver = GlDriverWarmUp.Start(xlibPrepared);
         var outcome = reading.GetAwaiter().GetResult();
-        string? cache = caching.GetAwaiter().GetResult();
+        var (cache, cachingNote) = caching.GetAwaiter().GetResult();
         if (outcome.Options is not { } options)
             return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
             return Write(sheet, "Contact sheet", () => GameEntry.WriteContactSheet(sheet, GameEntry.PixelsPerUnit(ContactSheetScreen(options))));
         if (options.IconFolder is { } icons)
             return Write(icons, "Icons", () => IconSet.Write(icons));
+        // A game that could not be seen must not hold the data folder against the launch the player can see.
+        if (SdlVideo.NoDisplay is { } noDisplay)
+        {
+            Console.Error.WriteLine($"OrchardRush: {noDisplay}.");
+            return NoDisplayExit;
+        }
         // The folder is taken before the log opens in it: a second copy must not move the first one's log aside.
         using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
-        using var log = new DesktopLog(folder is { OwnedElsewhere: false } ? options.DataDir : null, Console.Error);
+        using var log = new DesktopLog(folder is { Held: true } ? options.DataDir : null, Console.Error);
+        if (cachingNote != null)
+            log.Write(cachingNote);
         var saved = SavedStateReads.Start(options, folder, log.Write);
         using var game = new OrchardGame(options, folder, cache, log, saved);
         game.Run();

@@ -23,6 +23,11 @@ public static class GameEntry
     /// <summary>Every scene of the game, registered by name.</summary>
     public static SceneRegistry CreateScenes() => GameScenes.Create();
 
+    /// <summary>Whether <paramref name="key"/> is one the game keeps in its preferences (the level table and the two
+    /// switches), so a store short of room keeps it before any other.</summary>
+    public static bool IsOwnPreferenceKey(string key) =>
+        MapManager.IsTableKey(key) || key is ButtonController.SOUNDSTATE or ButtonController.MUSICSTATE;
+
     /// <summary>The resolution the art is painted at for a screen this many pixels wide and tall.</summary>
     public static float PixelsPerUnit(ScreenSize screen) => ScreenFit.ArtPixelsPerUnit(screen);
 

@@ -20,7 +20,7 @@ public sealed class HeadlessGame : IDisposable
     {
         LaunchState.Reset(typeof(HeadlessGame).Assembly);
         _folder = DataFolderLock.Take(dataDir);
-        Store = new PreferencesStore(dataDir, line => ((IPlatformServices)_platform).Log(line), _folder);
+        Store = new PreferencesStore(dataDir, line => ((IPlatformServices)_platform).Log(line), _folder, GameEntry.IsOwnPreferenceKey);
         var input = new InputSwitch(this);
         var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), input,
             new HeadlessRenderer(new ScreenSize(540, 960)), _audio, _platform, Ads, Store);

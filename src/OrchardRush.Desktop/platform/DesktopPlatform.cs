@@ -5,8 +5,10 @@ namespace OrchardRush.Desktop;
 /// <summary>The operating system's side of the game: addresses, quitting and the log.</summary>
 internal sealed class DesktopPlatform(DesktopLog log, Action exit) : IPlatformServices
 {
+    private readonly AddressOpener _opener = AddressOpener.ForThisProcess();
+
     /// <inheritdoc/>
-    public Task<bool> OpenAddress(string address) => AddressOpener.Open(address);
+    public Task<bool> OpenAddress(string address) => _opener.Open(address);
 
     /// <inheritdoc/>
     public void Quit() => exit();

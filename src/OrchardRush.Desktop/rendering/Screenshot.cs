@@ -13,10 +13,9 @@ internal static class Screenshot
         using var texture = new Texture2D(device, width, height);
         texture.SetData(pixels);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var png = new MemoryStream();
+        texture.SaveAsPng(png, width, height);
         // Written aside and moved into place, so whoever waits for the file never reads half of it.
-        string partial = path + ".partial";
-        using (var file = File.Create(partial))
-            texture.SaveAsPng(file, width, height);
-        File.Move(partial, path, overwrite: true);
+        Engine.AtomicFile.Write(path, path + ".partial", png.GetBuffer().AsSpan(0, (int)png.Length));
     }
 }

@@ -139,11 +139,20 @@ internal static class DesktopCommandLine
         string? wrong = path == null ? "a path"
             : folder && File.Exists(path) ? "a folder, and this is a file"
             : !folder && Directory.Exists(path) ? "a file, and this is a folder"
+            : !folder && IsThereButNotARegularFile(path) ? "a file, and this is not a regular file"
             : null;
         if (wrong == null)
             return path;
         result.AddError($"{name} must be {wrong}: '{text}'.");
         return null;
+    }
+
+    // A device or FIFO there would be written to, or renamed over, as if it were the PNG. Opening it never waits.
+    private static bool IsThereButNotARegularFile(string path)
+    {
+        var opened = SmallFile.Open(path, 0);
+        opened.Handle?.Dispose();
+        return opened.Outcome.Status is SmallFileStatus.NotRegular;
     }
 
     private static string? FullPath(string text)

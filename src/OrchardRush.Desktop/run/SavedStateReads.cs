@@ -34,7 +34,7 @@ internal sealed class SavedStateReads
     private static IPreferenceStore OpenStore(string? dataDir, DataFolderLock? folder, Action<string> log)
     {
         if (dataDir != null && folder != null)
-            return new PreferencesStore(dataDir, log, folder);
+            return new PreferencesStore(dataDir, log, folder, GameEntry.IsOwnPreferenceKey);
         log(MemoryOnlyLog);
         return new MemoryPreferenceStore(SaveProblem.NoDataFolder);
     }

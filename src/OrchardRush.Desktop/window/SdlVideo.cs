@@ -4,20 +4,41 @@ namespace OrchardRush.Desktop;
 
 /// <summary>Starts SDL's video, the connection to the display, before MonoGame asks for it: it takes as long as the
 /// first reading of the command line, which needs none of it, so the two can overlap. MonoGame's own start then finds
-/// it running. Where it cannot start, MonoGame's start says so as before.</summary>
+/// it running. It also knows whether there is a display to play on at all: without one SDL would fall back to a driver
+/// that draws nowhere, and the game would run unseen, holding its data folder.</summary>
 internal static class SdlVideo
 {
     private const string Library = "libSDL2-2.0.so.0";
     private const uint InitVideo = 0x20;
+    private const string DriverHint = "SDL_VIDEODRIVER";
+    private const string X11Driver = "x11";
+
+    // SDL's drivers that show nothing; the build's own offscreen launch asks for one by name.
+    private static readonly string[] s_unseenDrivers = ["offscreen", "dummy", "evdev"];
+
+    private static string? s_noDisplay;
+
+    /// <summary>Why the game has no display to open its window on, or null; known once <see cref="StartEarly"/> ran.</summary>
+    public static string? NoDisplay => s_noDisplay;
 
     public static void StartEarly()
     {
+        bool driverAsked = HasValue(DriverHint);
         // Without a display SDL would only complain, before --help or a bad option is answered.
-        if (!(HasValue("DISPLAY") || HasValue("WAYLAND_DISPLAY") || HasValue("SDL_VIDEODRIVER")))
+        if (!(HasValue("DISPLAY") || HasValue("WAYLAND_DISPLAY") || driverAsked))
+        {
+            s_noDisplay = "there is no display to open the window on (DISPLAY is not set)";
             return;
+        }
         try
         {
-            _ = SDL_Init(InitVideo);
+            // With only an X display named, trying Wayland too would print its own complaint when X fails.
+            if (!driverAsked && !HasValue("WAYLAND_DISPLAY"))
+                _ = SDL_SetHint(DriverHint, X11Driver);
+            if (SDL_Init(InitVideo) != 0)
+                s_noDisplay = $"the display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be opened ({Marshal.PtrToStringUTF8(SDL_GetError())})";
+            else if (!driverAsked && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is { } driver && s_unseenDrivers.Contains(driver))
+                s_noDisplay = $"the display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be opened (only SDL's {driver} driver started)";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -28,4 +49,13 @@ internal static class SdlVideo
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern int SDL_Init(uint flags);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern IntPtr SDL_GetError();
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SDL_SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern IntPtr SDL_GetCurrentVideoDriver();
 }

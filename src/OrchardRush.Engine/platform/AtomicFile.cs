@@ -5,6 +5,8 @@ namespace OrchardRush.Engine;
 /// name (a stale copy, a planted link) is removed first, never opened, so no write goes anywhere but the folder.</summary>
 public static class AtomicFile
 {
+    private const int FileTooLarge = 27; // EFBIG
+
     /// <summary>Writes <paramref name="data"/> to <paramref name="path"/> through <paramref name="temporaryPath"/>;
     /// on failure the temporary file is removed and the exception goes on, leaving the old file as it was.</summary>
     public static void Write(string path, string temporaryPath, ReadOnlySpan<byte> data)
@@ -13,7 +15,7 @@ public static class AtomicFile
         {
             using (var stream = CreateTemporary(temporaryPath))
             {
-                stream.Write(data);
+                WriteAll(stream, data);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporaryPath, path, overwrite: true);
@@ -22,6 +24,22 @@ public static class AtomicFile
         {
             TryDelete(temporaryPath);
             throw;
+        }
+    }
+
+    /// <summary>Writes <paramref name="data"/> to <paramref name="stream"/>. A write past the file size limit
+    /// (<c>ulimit -f</c>), which .NET reports as an argument out of range, is thrown as the I/O error EFBIG it is, so
+    /// callers take it for the failed write it is, like a full disk's.</summary>
+    public static void WriteAll(Stream stream, ReadOnlySpan<byte> data)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        try
+        {
+            stream.Write(data);
+        }
+        catch (ArgumentOutOfRangeException e)
+        {
+            throw new IOException(e.Message, FileTooLarge);
         }
     }
 

@@ -22,9 +22,9 @@ internal sealed class PreferencesFile
     // Set for the whole run when a save would replace a file that may still hold progress, or a folder another copy owns.
     private SaveProblem _savesRefused;
 
-    /// <summary>A file named preferences.json in <paramref name="directory"/>; with <paramref name="ownedElsewhere"/>
-    /// it is only ever read.</summary>
-    public PreferencesFile(string directory, Action<string> log, StoreFileSystem files, TimeProvider clock, bool ownedElsewhere)
+    /// <summary>A file named preferences.json in <paramref name="directory"/>; unless this copy holds
+    /// <paramref name="folder"/>'s lock (or no lock is asked for) it is only ever read.</summary>
+    public PreferencesFile(string directory, Action<string> log, StoreFileSystem files, TimeProvider clock, DataFolderLock? folder)
     {
         _directory = directory;
         _log = log;
@@ -32,10 +32,10 @@ internal sealed class PreferencesFile
         _clock = clock;
         FilePath = Path.Combine(directory, FileName);
         _tempPath = FilePath + TempSuffix;
-        if (ownedElsewhere)
+        if (folder is { Held: false })
         {
-            _savesRefused = SaveProblem.InUseByAnotherCopy;
-            _log($"Another copy of the game is using {directory}; this one plays without saving.");
+            _savesRefused = folder.Refusal;
+            _log(folder.RefusalLog!);
         }
         Problem = _savesRefused;
     }
@@ -46,9 +46,10 @@ internal sealed class PreferencesFile
     /// <summary>Why saves do not reach the disk now, or <see cref="SaveProblem.None"/>.</summary>
     public SaveProblem Problem { get; private set; }
 
-    /// <summary>Adds the file's entries to <paramref name="values"/>; false when the file was damaged and moved aside,
-    /// so the entries kept from it still need a fresh file.</summary>
-    public bool Load(Dictionary<string, object> values)
+    /// <summary>Adds the file's entries to <paramref name="values"/>, those of <paramref name="ownKey"/> first when there
+    /// are more than fit; false when the file was damaged and moved aside, so the entries kept from it still need a
+    /// fresh file.</summary>
+    public bool Load(Dictionary<string, object> values, Func<string, bool> ownKey)
     {
         if (_savesRefused == SaveProblem.None && !TryCreateDirectory())
             return true;
@@ -57,7 +58,7 @@ internal sealed class PreferencesFile
         {
             case SmallFileStatus.Missing:
                 return true;
-            case SmallFileStatus.Read when PreferencesFormat.TryRead(file.Data, values):
+            case SmallFileStatus.Read when PreferencesFormat.TryRead(file.Data, values, ownKey):
                 return true;
             case SmallFileStatus.NotRegular or SmallFileStatus.Failed:
                 RefuseSaves(file.Error?.Message ?? "not a regular file");

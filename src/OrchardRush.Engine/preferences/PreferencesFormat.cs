@@ -70,8 +70,9 @@ internal static class PreferencesFormat
 
     /// <summary>Adds the file's entries to <paramref name="values"/>; false when anything in it is not exactly our format or
     /// is beyond what <see cref="Write"/> could write again, in which case <paramref name="values"/> keeps every
-    /// well-formed entry found within the limits (none if the version is not ours).</summary>
-    public static bool TryRead(ReadOnlySpan<byte> data, Dictionary<string, object> values)
+    /// well-formed entry found within the limits (none if the version is not ours). Of a file with more keys than the
+    /// store holds, those for which <paramref name="keepFirst"/> is true are kept before any other.</summary>
+    public static bool TryRead(ReadOnlySpan<byte> data, Dictionary<string, object> values, Func<string, bool> keepFirst)
     {
         if (data.StartsWith(Utf8Bom))
             data = data[Utf8Bom.Length..];
@@ -112,6 +113,11 @@ internal static class PreferencesFormat
         {
             values.Clear();
             return false;
+        }
+        if (values.Count > MaxKeys)
+        {
+            KeepAtMostMaxKeys(values, keepFirst);
+            clean = false;
         }
         return clean && sawValues;
     }
@@ -160,9 +166,17 @@ internal static class PreferencesFormat
             reader.Read();
             using var entry = JsonDocument.ParseValue(ref reader);
             var value = ReadEntry(entry.RootElement);
-            clean &= key is { Length: <= MaxKeyLength } && value is not null && values.Count < MaxKeys && values.TryAdd(key, value);
+            clean &= key is { Length: <= MaxKeyLength } && value is not null && values.TryAdd(key, value);
         }
         return clean;
+    }
+
+    // Junk placed first in the file must not push the application's own keys out; among the rest the file's order holds.
+    private static void KeepAtMostMaxKeys(Dictionary<string, object> values, Func<string, bool> keepFirst)
+    {
+        var dropped = values.Keys.OrderBy(key => !keepFirst(key)).Skip(MaxKeys).ToList();
+        foreach (var key in dropped)
+            values.Remove(key);
     }
 
     private static string? TryGetString(ref Utf8JsonReader reader)

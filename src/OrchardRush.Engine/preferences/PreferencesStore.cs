@@ -23,29 +23,37 @@ public sealed class PreferencesStore : IPreferenceStore
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly PreferencesFile _file;
+    private readonly Action<string> _log;
+    private readonly Func<string, bool> _ownKey;
     private bool _dirty;
     private bool _changedSinceAttempt;
+    private bool _roomMadeLogged;
 
     /// <summary>Opens the store in <paramref name="directory"/>, creating the folder if needed, and loads its file.</summary>
     public PreferencesStore(string directory, Action<string> log)
-        : this(directory, log, new StoreFileSystem(), TimeProvider.System, ownedElsewhere: false)
+        : this(directory, log, new StoreFileSystem(), TimeProvider.System)
     {
     }
 
-    /// <summary>Opens the store in the folder <paramref name="folder"/> was taken for: when another running copy owns it,
-    /// the file is read but never written, moved or replaced.</summary>
-    public PreferencesStore(string directory, Action<string> log, DataFolderLock folder)
-        : this(directory, log, new StoreFileSystem(), TimeProvider.System, folder.OwnedElsewhere)
+    /// <summary>Opens the store in the folder <paramref name="folder"/> was taken for: unless this copy holds its lock,
+    /// the file is read but never written, moved or replaced, and the log says why. The keys of
+    /// <paramref name="ownKey"/>, the application's own, win over any others for room in the store: they are kept
+    /// first from a file with too many keys, and a new one pushes another key out of a full store. They must be fewer
+    /// than <see cref="MaxKeys"/>.</summary>
+    public PreferencesStore(string directory, Action<string> log, DataFolderLock folder, Func<string, bool>? ownKey = null)
+        : this(directory, log, new StoreFileSystem(), TimeProvider.System, folder, ownKey)
     {
     }
 
     internal PreferencesStore(string directory, Action<string> log, StoreFileSystem files, TimeProvider clock,
-        bool ownedElsewhere = false)
+        DataFolderLock? folder = null, Func<string, bool>? ownKey = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(directory);
         ArgumentNullException.ThrowIfNull(log);
-        _file = new PreferencesFile(directory, log, files, clock, ownedElsewhere);
-        RecoveredFromDamage = !_file.Load(_values);
+        _log = log;
+        _ownKey = ownKey ?? (_ => false);
+        _file = new PreferencesFile(directory, log, files, clock, folder);
+        RecoveredFromDamage = !_file.Load(_values, _ownKey);
         _dirty = RecoveredFromDamage;
         // A damaged file has just been moved aside: its good entries go back to disk at once, or a session that
         // never saves would leave no file and the next launch would start from nothing.
@@ -152,9 +160,20 @@ public sealed class PreferencesStore : IPreferenceStore
         ThrowIfNotUtf16(key, nameof(key));
         ArgumentOutOfRangeException.ThrowIfGreaterThan(key.Length, MaxKeyLength, nameof(key));
         if (_values.Count >= MaxKeys && !_values.ContainsKey(key))
-            throw new InvalidOperationException($"The store holds {MaxKeys} keys, the most its file may hold.");
+            MakeRoomFor(key);
         _values[key] = value;
         Changed();
+    }
+
+    private void MakeRoomFor(string key)
+    {
+        string? other = _ownKey(key) ? _values.Keys.Where(stored => !_ownKey(stored)).Max(StringComparer.Ordinal) : null;
+        if (other == null)
+            throw new InvalidOperationException($"The store holds {MaxKeys} keys, the most its file may hold.");
+        _values.Remove(other);
+        if (!_roomMadeLogged)
+            _log($"The preferences hold {MaxKeys} keys, the most they may; keys not the game's give way to its own, first {other} to {key}.");
+        _roomMadeLogged = true;
     }
 
     private void Changed()

@@ -25,6 +25,10 @@ public enum SaveProblem
     /// <summary>Another running copy of the game owns the data folder; this one saves nothing.</summary>
     InUseByAnotherCopy,
 
+    /// <summary>The data folder's lock file cannot be used (a link, a folder, a FIFO at its name), so this copy cannot
+    /// know whether another one writes there; it saves nothing.</summary>
+    FolderNotLockable,
+
     /// <summary>There is no folder to keep progress in; it lives in memory only.</summary>
     NoDataFolder,
 }

@@ -16,7 +16,7 @@ internal class StoreFileSystem
     public virtual FileStream CreateTemp(string path) => AtomicFile.CreateTemporary(path);
 
     /// <summary>Writes the new store into the temporary file.</summary>
-    public virtual void WriteTemp(FileStream stream, ReadOnlySpan<byte> data) => stream.Write(data);
+    public virtual void WriteTemp(FileStream stream, ReadOnlySpan<byte> data) => AtomicFile.WriteAll(stream, data);
 
     /// <summary>Forces the temporary file's bytes to the device, so the rename can never expose a partial file.</summary>
     public virtual void FlushToDisk(FileStream stream) => stream.Flush(flushToDisk: true);

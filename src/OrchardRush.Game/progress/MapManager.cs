@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace OrchardRush.Progress;
 
 /// <summary>The level table in the preferences store: its key layout, first-start seeding and the record updates.</summary>
@@ -52,6 +54,23 @@ public static class MapManager
             AppServices.Log($"{NUMBER_OF_LEVEL} is {count}; only the first {MaxLevelCount} levels are used.");
         }
         return MaxLevelCount;
+    }
+
+    /// <summary>Whether <paramref name="key"/> belongs to the level table: its count, or a record key of a level the game
+    /// uses, numbered as the table numbers them.</summary>
+    public static bool IsTableKey(string key)
+    {
+        if (key == NUMBER_OF_LEVEL)
+            return true;
+        foreach (string prefix in (string[])[LEVEL_, LOCKED_, STARS_, HIGH_SCORE_, TARGET_, GAME_TIME_])
+        {
+            if (!key.StartsWith(prefix, StringComparison.Ordinal))
+                continue;
+            string number = key[prefix.Length..];
+            return number.Length > 0 && number[0] != '0' && number.All(char.IsAsciiDigit)
+                && int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int level) && level <= MaxLevelCount;
+        }
+        return false;
     }
 
     /// <summary>Seeds the table on first start; a store that already has Level1 counts as seeded. A store that lost

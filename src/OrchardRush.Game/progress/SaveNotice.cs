@@ -30,6 +30,7 @@ public sealed class SaveNotice : Behaviour
         SaveProblem.AccessDenied => Lead + "no permission",
         SaveProblem.UnreadableFile => Lead + "its file can't be read",
         SaveProblem.InUseByAnotherCopy => Lead + "the game is open twice",
+        SaveProblem.FolderNotLockable => Lead + "its folder can't be locked",
         SaveProblem.NoDataFolder => Lead + "no home folder",
         _ => Lead + "disk error",
     };

@@ -50,9 +50,14 @@ internal sealed class GameWindow : IDisposable
     public static WorldRegion AboveBanner { get; } = new(new Vector2(0f, 0.5f), new Vector2(Width / PixelsPerUnit, 8.5f));
 
     /// <summary>Starts the game on <paramref name="dataDir"/> with <paramref name="options"/> and waits for its window.</summary>
-    public static GameWindow Start(XDisplay display, string dataDir, params string[] options)
+    public static GameWindow Start(XDisplay display, string dataDir, params string[] options) =>
+        Start(display, dataDir, _ => { }, options);
+
+    /// <summary>Starts the game as <see cref="Start(XDisplay, string, string[])"/> does, after <paramref name="prepare"/>
+    /// has changed how it is started (its environment, its folder).</summary>
+    public static GameWindow Start(XDisplay display, string dataDir, Action<ProcessStartInfo> prepare, params string[] options)
     {
-        var game = GameProcess.Start(display.Name, SoundDevice.Timed,
+        var game = GameProcess.Start(display.Name, SoundDevice.Timed, prepare,
             ["--data-dir", dataDir, "--windowed", $"{Width}x{Height}", .. options]);
         try
         {
@@ -84,6 +89,14 @@ internal sealed class GameWindow : IDisposable
     {
         var (x, y) = ToWindow(world);
         Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y, "click", "1");
+    }
+
+    /// <summary>Left clicks at a world point, <paramref name="times"/> of them <paramref name="delayMs"/> apart.</summary>
+    public void Clicks(Vector2 world, int times, int delayMs)
+    {
+        var (x, y) = ToWindow(world);
+        Xdotool.Run(_display.Name, "mousemove", "--sync", "--window", _window, x, y, "click", "--repeat",
+            times.ToString(CultureInfo.InvariantCulture), "--delay", delayMs.ToString(CultureInfo.InvariantCulture), "1");
     }
 
     /// <summary>Moves to a world point and presses there, and holds.</summary>

@@ -70,6 +70,112 @@ public class HostileLaunchTests(XDisplay display)
         Assert.False(first.HasExited);
     }
 
+    [WindowTheory]
+    [InlineData("folder")]
+    [InlineData("link to a missing file")]
+    public void ALockThatCannotBeTakenLeavesEveryFileAsItWasInTwoCopiesAtOnce(string kind)
+    {
+        using var data = new TempFolder();
+        using var outside = new TempFolder();
+        using (var filling = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute", "--exit-after", "1"))
+            Assert.Equal(0, filling.WaitForExit());
+        string lockPath = data.File("orchard-rush.lock"), target = outside.File("planted");
+        File.Delete(lockPath);
+        if (kind == "folder")
+            Directory.CreateDirectory(lockPath);
+        else
+            File.CreateSymbolicLink(lockPath, target);
+        var before = Directory.GetFiles(data.Path).Where(file => file != lockPath).ToDictionary(file => file, File.ReadAllBytes);
+        string shot = outside.File("second.png");
+
+        using var first = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute", "--exit-after", "3");
+        first.WaitForLine(line => line.Contains(FirstFrame, StringComparison.Ordinal));
+        using var second = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute",
+            "--screenshot", shot, "--screenshot-after", "1", "--exit-after", "2");
+        Assert.Equal(0, second.WaitForExit());
+        Assert.Equal(0, first.WaitForExit());
+
+        Assert.All([first, second], copy => Assert.Contains(copy.Lines, line => line.Contains("cannot be locked", StringComparison.Ordinal)));
+        Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the second window: luminance {SaveNoticeLook.MeanLuminance(shot):F0}");
+        Assert.Equal(before.Keys.Append(lockPath).Order(), Directory.GetFileSystemEntries(data.Path).Order());
+        Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.False(Path.Exists(target));
+    }
+
+    [WindowFact]
+    public void AStoreWithMoreKeysThanItHoldsIsMovedAsideAndEveryLaunchAfterItPlays()
+    {
+        using var data = new TempFolder();
+        using (var filling = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute", "--exit-after", "1"))
+            Assert.Equal(0, filling.WaitForExit());
+        string path = data.File(SavedProgress.FileName), seeded = File.ReadAllText(path);
+        // Junk that sorts before every key of the game, more of it than the store holds.
+        string junk = string.Concat(Enumerable.Range(0, 8200).Select(i => $"\"Aa{i:D5}\":{{\"int\":{i}}},"));
+        int values = seeded.IndexOf('{', seeded.IndexOf("\"values\"", StringComparison.Ordinal)) + 1;
+        File.WriteAllText(path, seeded[..values] + junk + seeded[values..]);
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, "--mute", "--exit-after", "1");
+            Assert.Equal(0, game.WaitForExit());
+            Assert.DoesNotContain(game.Lines, line => line.Contains("Crashed:", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(OrchardRush.Progress.MapManager.NUMBER_OF_LEVEL_DEFAULT, SavedProgress.Read(data.Path, "after two launches")!.Levels.Count);
+        Assert.Single(Directory.GetFiles(data.Path, SavedProgress.FileName + ".corrupt-*"));
+    }
+
+    [WindowFact]
+    public void AFileSizeLimitSmallerThanAnArtFileIsAFailedWriteAndNoTemporaryFileStays()
+    {
+        using var data = new TempFolder();
+        using var cacheHome = new TempFolder();
+        using var outside = new TempFolder();
+        string cache = Directory.CreateDirectory(Path.Combine(cacheHome.Path, "orchard-rush")).FullName;
+        // What a launch killed while storing its art leaves: named for a process that is gone.
+        string stale = Path.Combine(cache, $"art-stale.bin.{int.MaxValue}.tmp");
+        File.WriteAllText(stale, "half an art file");
+        string shot = outside.File("shot.png");
+        // 10 MB in the shell's 512-byte blocks; the art of a 450 × 800 window, which the build does not ship, is more.
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), info =>
+        {
+            string[] gameArgs = [info.FileName, .. info.ArgumentList];
+            info.FileName = "sh";
+            info.ArgumentList.Clear();
+            foreach (string arg in (string[])["-c", "ulimit -f 20480 && exec \"$@\"", "sh", .. gameArgs])
+                info.ArgumentList.Add(arg);
+            info.Environment["XDG_CACHE_HOME"] = cacheHome.Path;
+        }, "--windowed", "450x800", "--data-dir", data.Path, "--mute", "--screenshot", shot, "--screenshot-after", "1", "--exit-after", "2");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => line.Contains("Crashed:", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(cache, "*.tmp"));
+        Assert.DoesNotContain(Directory.GetFiles(cache), file => Path.GetFileName(file).StartsWith("art-", StringComparison.Ordinal));
+        Assert.True(File.Exists(shot));
+        Assert.NotNull(SavedProgress.Read(data.Path, "under the limit"));
+    }
+
+    [WindowTheory]
+    [InlineData("--screenshot", "/dev/full")]
+    [InlineData("--contact-sheet", "/dev/full")]
+    [InlineData("--screenshot", "link to /dev/full")]
+    public void AnImageOverSomethingThatIsNotARegularFileIsRefusedWithOneLine(string option, string target)
+    {
+        using var data = new TempFolder();
+        string path = target;
+        if (target.StartsWith("link", StringComparison.Ordinal))
+        {
+            path = data.File("shot.png");
+            File.CreateSymbolicLink(path, "/dev/full");
+        }
+
+        using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), "--data-dir", data.Path, option, path);
+
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Contains("not a regular file", Assert.Single(game.Lines), StringComparison.Ordinal);
+        Assert.Equal("/dev/full", new FileInfo(path).LinkTarget ?? path);
+    }
+
     [WindowFact]
     public void FifosWhereTheGamesFilesShouldBeNeitherHangItNorStopItQuittingOnTime()
     {
@@ -101,12 +207,14 @@ public class HostileLaunchTests(XDisplay display)
     [WindowTheory]
     [InlineData(null)]
     [InlineData("home")] // relative
-    [InlineData("/nonexistent/orchard-rush-home")]
+    [InlineData("missing")] // a folder that is not there, in a folder of the test's own
     public void WithoutAUsableHomeProgressStaysInMemoryAndNothingIsWrittenWhereTheGameWasStarted(string? home)
     {
         using var started = new TempFolder();
         using var outside = new TempFolder();
-        string shot = outside.File("shot.png");
+        string shot = outside.File("shot.png"), missing = outside.File("missing-home");
+        if (home == "missing")
+            home = missing;
         using var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), info =>
         {
             info.WorkingDirectory = started.Path;
@@ -119,6 +227,7 @@ public class HostileLaunchTests(XDisplay display)
         Assert.Equal(0, game.WaitForExit());
 
         Assert.Empty(Directory.EnumerateFileSystemEntries(started.Path));
+        Assert.False(Path.Exists(missing), "something made the missing home");
         Assert.Contains(game.Lines, line => line.Contains(SavedStateReads.MemoryOnlyLog, StringComparison.Ordinal));
         Assert.True(SaveNoticeLook.IsShownIn(shot), $"no notice in the window: luminance {SaveNoticeLook.MeanLuminance(shot):F0}");
     }

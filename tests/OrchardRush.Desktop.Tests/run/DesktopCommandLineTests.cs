@@ -55,6 +55,9 @@ public class DesktopCommandLineTests
     [InlineData("--screenshot", "/tmp")] // a folder, not a file
     [InlineData("--contact-sheet", "")]
     [InlineData("--contact-sheet", "/")]
+    // an existing path that is not a regular file, which a PNG would be written to or renamed over
+    [InlineData("--screenshot", "/dev/full")]
+    [InlineData("--contact-sheet", "/dev/full")]
     [InlineData("--write-icons", "")]
     public void ABadValueEndsTheRunWithOneLineAndCodeTwo(params string[] args)
     {

@@ -45,4 +45,18 @@ public class StartupCompilationTests
 
         Assert.Single(Directory.GetFiles(cache.Path));
     }
+
+    [Fact]
+    public void AShippedProfileLargerThanAnyProfileIsPassedOverWithALine()
+    {
+        using var cache = new TempFolder();
+        using var shipped = new TempFolder();
+        using (var file = File.Create(shipped.File(s_name)))
+            file.SetLength(64L * 1024 * 1024);
+
+        string? line = StartupCompilation.TakeShippedProfile(cache.Path, shipped.Path);
+
+        Assert.Contains("passed over (larger than a profile can be)", line, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(cache.Path));
+    }
 }

@@ -1,3 +1,5 @@
+using OrchardRush.Engine.Tests.Preferences;
+
 namespace OrchardRush.Engine.Tests.Platform;
 
 public class HomeFolderTests
@@ -6,10 +8,13 @@ public class HomeFolderTests
     [InlineData(null)]
     [InlineData("")]
     [InlineData("home")] // relative: it would mean the folder the game was started from
-    [InlineData("/nonexistent/orchard-rush-home")]
+    [InlineData("missing")] // a folder that is not there, in a folder of the test's own
     [InlineData("/proc/version")] // a file
     public void AHomeThatCannotHoldTheGamesFoldersIsNone(string? home)
     {
+        using var folder = new TempFolder();
+        if (home == "missing")
+            home = folder.File("missing-home");
         Assert.Null(HomeFolder.Usable(home));
         Assert.Null(PreferencesStore.DefaultDirectory(null, HomeFolder.Usable(home)));
     }

@@ -71,6 +71,7 @@ public sealed class PreferencesDiskFailureTests : IDisposable
     [Theory]
     [InlineData(28, SaveProblem.DiskFull)] // ENOSPC
     [InlineData(122, SaveProblem.DiskFull)] // EDQUOT
+    [InlineData(27, SaveProblem.DiskFull)] // EFBIG: past the file size limit (ulimit -f)
     [InlineData(30, SaveProblem.ReadOnly)] // EROFS
     [InlineData(5, SaveProblem.DiskError)] // EIO
     [InlineData(13, SaveProblem.AccessDenied)] // EACCES, which .NET throws as UnauthorizedAccessException

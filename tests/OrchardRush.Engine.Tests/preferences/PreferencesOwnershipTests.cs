@@ -24,7 +24,7 @@ public sealed class PreferencesOwnershipTests : IDisposable
         visitor.Flush();
         visitor.FlushNewChanges();
 
-        Assert.True(second.OwnedElsewhere);
+        Assert.Equal(SaveProblem.InUseByAnotherCopy, second.Refusal);
         Assert.Equal(SaveProblem.InUseByAnotherCopy, visitor.SaveProblem);
         Assert.Equal(SaveProblem.None, owner.SaveProblem);
         var saved = new PreferencesStore(_folder.Root, _log.Add);
@@ -49,14 +49,14 @@ public sealed class PreferencesOwnershipTests : IDisposable
     public void TheFolderIsFreeOnceItsOwnerLetsGo()
     {
         using (var first = DataFolderLock.Take(_folder.Root))
-            Assert.False(first.OwnedElsewhere);
+            Assert.True(first.Held);
 
         using var next = DataFolderLock.Take(_folder.Root);
         var store = new PreferencesStore(_folder.Root, _log.Add, next);
         store.SetInt("Level1", 1);
         store.Flush();
 
-        Assert.False(next.OwnedElsewhere);
+        Assert.True(next.Held);
         Assert.Equal(SaveProblem.None, store.SaveProblem);
         Assert.Equal(1, new PreferencesStore(_folder.Root, _log.Add).GetInt("Level1"));
     }
