@@ -1,4 +1,5 @@
 using OrchardRush.Audio;
+using OrchardRush.Level;
 
 namespace OrchardRush.Screens;
 
@@ -113,7 +114,8 @@ public sealed class ButtonController : Behaviour
     /// <summary>Enter or Space presses the screen's main button as a click on it would, lock and all.</summary>
     public void KeyProcess()
     {
-        if ((!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space)) || FocusRing.Ring is { Shown: true })
+        if ((!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space)) || FocusRing.Ring is { Shown: true }
+            || !Timer.ResultTakesKeys)
             return;
         foreach (var name in s_mainButtons)
         {

@@ -71,7 +71,7 @@ public sealed class FocusRing : Behaviour
                 pastEdge?.Invoke((int)direction.X);
             Focused = next ?? First(candidates);
         }
-        else if (Shown && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
+        else if (Shown && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && Timer.ResultTakesKeys)
         {
             pointer.Press();
             _releaseNext = true;

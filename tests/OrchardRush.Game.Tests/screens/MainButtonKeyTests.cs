@@ -8,6 +8,7 @@ public class MainButtonKeyTests
 {
     private const int Click = 0;
     private const float Wait = 0.5f;
+    private const float ResultKeyDelay = 1f;
 
     [Theory]
     // the key, the screen it is pressed on, the button it presses there
@@ -44,6 +45,36 @@ public class MainButtonKeyTests
                 Assert.Equal(Timer.Playing, Timer.GameState);
                 break;
         }
+    }
+
+    // A key that goes down soon after time-up is the player letting go of a chain, by the main button's key or by
+    // the focus ring's.
+    [Theory]
+    [InlineData(1500, 0.5f, false, false)]
+    [InlineData(1500, 0.9f, false, false)]
+    [InlineData(1500, 0.5f, true, false)]
+    [InlineData(0, 0.5f, false, false)]
+    [InlineData(0, 0.9f, true, false)]
+    [InlineData(1500, 1.05f, false, true)]
+    [InlineData(0, 1.05f, false, true)]
+    public void AResultPanelTakesKeysOnlyASecondAfterItCameUp(int score, float after, bool ring, bool pressed)
+    {
+        using var session = GameSession.Start();
+        session.Open(SceneNames.Home);
+        session.OpenLevel(1).FinishLevel(score);
+        double shown = Time.Now;
+        if (ring)
+        {
+            session.Game.PressKey(Key.Tab);
+            session.Frames(1);
+        }
+        session.Game.Run(after - (float)(Time.Now - shown));
+        int clicks = Clicks(session);
+        session.Game.PressKey(Key.Enter);
+        // the ring's press is a click, which acts as the pointer comes up in the next frame
+        session.Frames(2);
+        Assert.Equal(pressed ? clicks + 1 : clicks, Clicks(session));
+        Assert.Equal(pressed, ButtonController.IsTouch);
     }
 
     [Fact]
@@ -95,9 +126,11 @@ public class MainButtonKeyTests
                 break;
             case "win":
                 session.OpenLevel(1).FinishLevel(1500);
+                session.Game.Run(ResultKeyDelay);
                 break;
             case "lose":
                 session.OpenLevel(1).FinishLevel(0);
+                session.Game.Run(ResultKeyDelay);
                 break;
         }
         session.Frames(1);
