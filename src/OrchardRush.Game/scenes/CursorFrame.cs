@@ -8,9 +8,9 @@ internal static class CursorFrame
     private const int Size = 72;
     private const float PixelsPerUnit = Size / 0.66f;
     private const float Corner = 12f;
-    private const float Outer = 3.5f;
-    private const float Rim = 8.5f;
-    private const float Edge = 11.5f;
+    private const float Outer = 4.5f;
+    private const float Rim = 9.5f;
+    private const float Edge = 12.5f;
     private const float Fade = 1.5f;
 
     private static readonly Color s_rim = Color.FromBytes(255, 252, 225);

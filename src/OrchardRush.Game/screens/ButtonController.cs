@@ -28,10 +28,6 @@ public sealed class ButtonController : Behaviour
     public const int HomeSwitchSprites = 0;
     public const int PauseSwitchSprites = 4;
 
-    /// <summary>The buttons Enter and Space press, by the screen they lead: the pause panel, the win panel (which
-    /// also has "retry"), the lose panel, the home scene.</summary>
-    private static readonly string[] s_mainButtons = [RESUME, NEXT, RETRY, PLAY];
-
     public static ButtonController? m_ButtonController;
     public static bool IsTouch;
 
@@ -117,7 +113,7 @@ public sealed class ButtonController : Behaviour
         if ((!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space)) || FocusRing.Ring is { Shown: true }
             || !Timer.ResultTakesKeys)
             return;
-        foreach (var name in s_mainButtons)
+        foreach (var name in FocusRing.MainButtons)
         {
             if (SceneObject.Find(name) is { } button)
             {

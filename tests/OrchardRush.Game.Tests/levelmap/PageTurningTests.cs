@@ -7,10 +7,11 @@ namespace OrchardRush.Game.Tests;
 public class PageTurningTests
 {
     [Theory]
-    // the key, the page it is pressed on, the page it leads to
-    [InlineData(Key.Right, 0, 1)]
+    // the key, the page it is pressed on, the page it leads to (Left and Right first show the focus ring, and turn the
+    // page from the edge of the tiles)
+    [InlineData(Key.PageDown, 0, 1)]
     [InlineData(Key.PageDown, 2, 3)]
-    [InlineData(Key.Left, 1, 0)]
+    [InlineData(Key.PageUp, 1, 0)]
     [InlineData(Key.PageUp, 3, 2)]
     // the ends hold, as the hidden page buttons would
     [InlineData(Key.Left, 0, 0)]

@@ -92,9 +92,8 @@ public class MainButtonKeyTests
     }
 
     [Theory]
-    // screens without a main button: the board being played and the map
+    // the board being played has no main button
     [InlineData("board")]
-    [InlineData("map")]
     public void WhereThereIsNoMainButtonTheKeysDoNothing(string screen)
     {
         using var session = GameSession.Start();
