@@ -114,7 +114,7 @@ public class PageTurningTests
         Assert.Equal(5, dots.Count);
         Assert.Equal("Levels 1\u201320", title.Text);
         Assert.Equal([art.PageDotShown, art.PageDot, art.PageDot, art.PageDot, art.PageDot], dots.Select(d => d.Sprite));
-        session.Game.PressKey(Key.Right);
+        session.Game.PressKey(Key.PageDown);
         session.Frames(1);
         int frames = 0;
         while (GroupMoveControl.isMove || frames == 0)
