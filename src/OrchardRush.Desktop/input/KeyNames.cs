@@ -15,6 +15,7 @@ internal static class KeyNames
         Keys.Enter => Key.Enter,
         Keys.Space => Key.Space,
         Keys.Escape => Key.Escape,
+        Keys.Pause => Key.Pause,
         Keys.Tab => Key.Tab,
         Keys.Back => Key.Backspace,
         Keys.Left => Key.Left,

@@ -132,10 +132,12 @@ public sealed class GroupMoveControl : Behaviour
         return direction;
     }
 
-    // With no ring shown, Enter and Space play on from where the player has got to, whichever page shows.
+    // With no ring shown, Enter and Space play on from where the player has got to, whichever page shows; Pause (a
+    // gamepad's Start) does, ring or not.
     private void PlayNewestOnEnter(FocusRing ring)
     {
-        if (ring.Shown || isMove || ButtonController.IsTouch || (!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space)))
+        bool enter = !ring.Shown && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space));
+        if (isMove || ButtonController.IsTouch || (!enter && !Input.GetKeyDown(Key.Pause)))
             return;
         if (NewestOpenTile(null)?.GetComponent<Map>() is not { } newest)
             return;

@@ -107,11 +107,19 @@ public sealed class ButtonController : Behaviour
         }
     }
 
-    /// <summary>Enter or Space presses the screen's main button as a click on it would, lock and all.</summary>
+    /// <summary>Enter or Space presses the screen's main button as a click on it would, lock and all. Pause (a
+    /// gamepad's Start) pauses a level being played, as its pause button would, and elsewhere presses the main button
+    /// whatever the focus ring is on.</summary>
     public void KeyProcess()
     {
-        if ((!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space)) || FocusRing.Ring is { Shown: true }
-            || !Timer.ResultTakesKeys)
+        bool pauseKey = Input.GetKeyDown(Key.Pause);
+        if (pauseKey && Scenes.ActiveScene == SceneNames.Play && Timer.GameState == Timer.Playing)
+        {
+            ButtonActionController.p_pause();
+            return;
+        }
+        bool enter = (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && FocusRing.Ring is not { Shown: true };
+        if ((!enter && !pauseKey) || !Timer.ResultTakesKeys)
             return;
         foreach (var name in FocusRing.MainButtons)
         {

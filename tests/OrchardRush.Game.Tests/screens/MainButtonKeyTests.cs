@@ -77,6 +77,50 @@ public class MainButtonKeyTests
         Assert.Equal(pressed, ButtonController.IsTouch);
     }
 
+    // A gamepad's Start is the Pause key: it pauses a level and plays on everywhere else, never quits.
+    [Theory]
+    [InlineData("board", false)]
+    [InlineData("board", true)]
+    [InlineData("pause", false)]
+    [InlineData("home", true)]
+    [InlineData("win", false)]
+    [InlineData("map", false)]
+    public void PauseStopsALevelAndElsewherePlaysOn(string screen, bool ringShown)
+    {
+        using var session = GameSession.Start();
+        if (screen == "map")
+            session.Open(SceneNames.Home).Open(SceneNames.Maps);
+        else if (screen == "board")
+            session.Open(SceneNames.Home).OpenLevel(1);
+        else
+            Open(session, screen);
+        if (ringShown)
+        {
+            session.Game.PressKey(Key.Tab);
+            session.Frames(1);
+        }
+        session.Game.PressKey(Key.Pause);
+        session.Game.Run(2f);
+        Assert.False(session.Game.QuitRequested);
+        switch (screen)
+        {
+            case "board":
+                Assert.Equal(Timer.Paused, Timer.GameState);
+                break;
+            case "home":
+                Assert.Equal(SceneNames.Maps, session.Game.ActiveScene);
+                break;
+            case "win":
+                Assert.Equal(2, PlayerInfo.MapPlayer.Level);
+                Assert.Equal(Timer.Playing, Timer.GameState);
+                break;
+            default:
+                Assert.Equal(SceneNames.Play, session.Game.ActiveScene);
+                Assert.Equal(Timer.Playing, Timer.GameState);
+                break;
+        }
+    }
+
     [Fact]
     public void AKeyDuringTheLockPressesNothing()
     {
