@@ -15,9 +15,13 @@ internal sealed class GamePadKeys(Func<GamePadState> read)
 
     private KeySet _held;
 
-    /// <summary>The first gamepad, through SDL's game controller database.</summary>
-    public GamePadKeys()
-        : this(() => GamePad.GetState(PlayerIndex.One))
+    /// <summary>The first gamepad, through SDL's game controller database; a virtual pad's buttons are set first.</summary>
+    public GamePadKeys(VirtualPad? virtualPad)
+        : this(() =>
+        {
+            virtualPad?.Apply();
+            return GamePad.GetState(PlayerIndex.One);
+        })
     {
     }
 
