@@ -92,22 +92,26 @@ public sealed class FocusRing : Behaviour
                 Place(pointer, Focused);
             return;
         }
-        var candidates = Pressable();
         // What the ring was on went away (a page turned, a panel closed): it starts again on the screen as it is now.
-        if (Focused != null && !candidates.Contains(Focused))
-            Focused = candidates.Count == 0 ? null : Start(candidates, main);
+        // The whole list is only gathered when it is needed, as the map holds a hundred tiles.
         var step = Direction();
-        if (step is { } direction && candidates.Count > 0)
+        if ((Focused != null && !Reachable(Focused)) || step != null)
         {
-            if (Focused == null)
-                Focused = Start(candidates, main);
-            else
+            var candidates = Pressable();
+            if (Focused != null && !candidates.Contains(Focused))
+                Focused = candidates.Count == 0 ? null : Start(candidates, main);
+            if (step is { } direction && candidates.Count > 0)
             {
-                var next = Next(candidates, Focused, direction);
-                bool sideways = direction == Vector2.UnitX || direction == -Vector2.UnitX;
-                if (sideways && next == Focused)
-                    pastEdge?.Invoke((int)direction.X);
-                Focused = next;
+                if (Focused == null)
+                    Focused = Start(candidates, main);
+                else
+                {
+                    var next = Next(candidates, Focused, direction);
+                    bool sideways = direction == Vector2.UnitX || direction == -Vector2.UnitX;
+                    if (sideways && next == Focused)
+                        pastEdge?.Invoke((int)direction.X);
+                    Focused = next;
+                }
             }
         }
         else if (Shown && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && Timer.ResultTakesKeys)
@@ -149,21 +153,15 @@ public sealed class FocusRing : Behaviour
 
     // What a press would reach now: on the screen, on top where it stands (not under a panel), and taking presses. While
     // the menus' lock holds every button, the ring keeps its place instead of losing it.
-    private static List<SceneObject> Pressable()
+    private static List<SceneObject> Pressable() => [.. GameRuntime.Current.PressableObjects().Where(Reachable)];
+
+    private static bool Reachable(SceneObject obj)
     {
-        var camera = Camera.Main;
-        var list = new List<SceneObject>();
-        if (camera == null)
-            return list;
-        foreach (var obj in GameRuntime.Current.PressableObjects())
-        {
-            var at = Centre(obj);
-            if (!camera.Sees(at) || Physics2D.OverlapPoint(at)?.SceneObject != obj)
-                continue;
-            if (ButtonController.IsTouch || obj.Components.OfType<IPressable>().Any(p => p.TakesPress))
-                list.Add(obj);
-        }
-        return list;
+        var at = Centre(obj);
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy || Camera.Main is not { } camera || !camera.Sees(at)
+            || Physics2D.OverlapPoint(at)?.SceneObject != obj)
+            return false;
+        return ButtonController.IsTouch || obj.Components.OfType<IPressable>().Any(p => p.TakesPress);
     }
 
     private static SceneObject Start(List<SceneObject> candidates, SceneObject? main)
