@@ -31,6 +31,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private OpenAlAudio? _audio;
     private GameFontSet? _fonts;
     private PointerTracker? _pointer;
+    private VirtualPad? _virtualPad;
     private LocalAdNetwork? _ads;
     private SceneStatsLog? _stats;
     private PointerCursor? _cursor;
@@ -71,7 +72,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _renderer.AddOverlay(_ads);
         _pointer = new PointerTracker(Window, SdlMouseButtons.TryStart());
         IPointerSource pointer = _options.AutoPlay ? new AutoPilotPointer(GameEntry.CreateAutoPilot()) : _pointer;
-        var input = new DesktopInput(pointer, new KeyboardKeys(Window, _window.HandleKey), new GamePadKeys(), new MouseWheel(Window), _ads);
+        _virtualPad = _options.VirtualPad ? VirtualPad.Attach(_log.Write) : null;
+        var input = new DesktopInput(pointer, new KeyboardKeys(Window, _window.HandleKey), new GamePadKeys(_virtualPad), new MouseWheel(Window), _ads);
         var store = _saved.Store.GetAwaiter().GetResult();
         var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
         _runtime = new GameRuntime(backends, GameEntry.CreateScenes(), _options.Seed, GameEntry.Identifier) { TimeScale = _options.TimeScale };
@@ -191,6 +193,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             _audio?.Dispose();
             _fonts?.Dispose();
             _pointer?.Dispose();
+            _virtualPad?.Dispose();
             _redraw.Dispose();
             _signals.Dispose();
         }

@@ -3,20 +3,25 @@ using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>The first gamepad as the keys it stands for: the D-pad and the left stick are the arrows, A is Enter, B and
-/// Start are Escape. A button goes down once when pressed and is held while it stays pressed.</summary>
+/// <summary>The first gamepad as the keys it stands for: the D-pad and the left stick are the arrows, A is Enter, B is
+/// Escape (back) and Start is Pause, which pauses a level and elsewhere presses the screen's main button. A button goes
+/// down once when pressed and is held while it stays pressed.</summary>
 internal sealed class GamePadKeys(Func<GamePadState> read)
 {
     // Past this much of its travel the stick counts as pushed; a diagonal pushes two arrows.
     private const float StickThreshold = 0.5f;
 
-    private static readonly Key[] s_keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Escape];
+    private static readonly Key[] s_keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Escape, Key.Pause];
 
     private KeySet _held;
 
-    /// <summary>The first gamepad, through SDL's game controller database.</summary>
-    public GamePadKeys()
-        : this(() => GamePad.GetState(PlayerIndex.One))
+    /// <summary>The first gamepad, through SDL's game controller database; a virtual pad's buttons are set first.</summary>
+    public GamePadKeys(VirtualPad? virtualPad)
+        : this(() =>
+        {
+            virtualPad?.Apply();
+            return GamePad.GetState(PlayerIndex.One);
+        })
     {
     }
 
@@ -48,8 +53,10 @@ internal sealed class GamePadKeys(Func<GamePadState> read)
             keys = keys.With(Key.Down);
         if (state.Buttons.A == ButtonState.Pressed)
             keys = keys.With(Key.Enter);
-        if (state.Buttons.B == ButtonState.Pressed || state.Buttons.Start == ButtonState.Pressed)
+        if (state.Buttons.B == ButtonState.Pressed)
             keys = keys.With(Key.Escape);
+        if (state.Buttons.Start == ButtonState.Pressed)
+            keys = keys.With(Key.Pause);
         return keys;
     }
 }

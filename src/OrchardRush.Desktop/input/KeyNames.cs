@@ -10,11 +10,12 @@ internal static class KeyNames
     {
         >= Keys.A and <= Keys.Z => Key.A + (key - Keys.A),
         >= Keys.D0 and <= Keys.D9 => Key.Digit0 + (key - Keys.D0),
-        >= Keys.NumPad0 and <= Keys.NumPad9 => Key.Digit0 + (key - Keys.NumPad0),
+        >= Keys.NumPad0 and <= Keys.NumPad9 => Key.NumPad0 + (key - Keys.NumPad0),
         >= Keys.F1 and <= Keys.F12 => Key.F1 + (key - Keys.F1),
         Keys.Enter => Key.Enter,
         Keys.Space => Key.Space,
         Keys.Escape => Key.Escape,
+        Keys.Pause => Key.Pause,
         Keys.Tab => Key.Tab,
         Keys.Back => Key.Backspace,
         Keys.Left => Key.Left,

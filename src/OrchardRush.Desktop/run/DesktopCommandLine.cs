@@ -51,6 +51,10 @@ internal static class DesktopCommandLine
         var timeScale = Number("--time-scale", "X", $"Game seconds per real second, {MinimumTimeScale} to {MaximumTimeScale} (default {DefaultTimeScale}).",
             MinimumTimeScale, MaximumTimeScale, $"a number from {MinimumTimeScale} to {MaximumTimeScale}");
         var logInput = new Option<bool>("--log-input") { Description = "Diagnostic: log every pointer press and release, key, wheel turn and cursor change." };
+        var virtualPad = new Option<bool>("--virtual-pad")
+        {
+            Description = "Diagnostic: attach a virtual gamepad that follows lines on standard input, 'down BUTTON' and 'up BUTTON' (a, b, x, y, back, start, up, down, left, right).",
+        };
         var logStats = new Option<bool>("--log-stats") { Description = "Diagnostic: log objects, managed memory, GPU textures, sounds and collections each time a scene starts." };
         var logStatsLive = new Option<bool>("--log-stats-live") { Description = "Diagnostic, with --log-stats: also collect all garbage at each line and log the live managed heap." };
 
@@ -71,7 +75,7 @@ internal static class DesktopCommandLine
 
         var root = new RootCommand($"{GameEntry.Title}, a fruit-linking puzzle.")
         {
-            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, logStats, logStatsLive, autoPlay, contactSheet, icons,
+            dataDir, seed, windowed, fullscreen, mute, screenshot, screenshotAfter, exitAfter, timeScale, logInput, virtualPad, logStats, logStatsLive, autoPlay, contactSheet, icons,
         };
         root.Validators.Add(result =>
         {
@@ -104,6 +108,7 @@ internal static class DesktopCommandLine
             ExitAfter = parsed.GetValue(exitAfter),
             TimeScale = parsed.GetValue(timeScale) ?? DefaultTimeScale,
             LogInput = parsed.GetValue(logInput),
+            VirtualPad = parsed.GetValue(virtualPad),
             LogStats = parsed.GetValue(logStats),
             LogStatsLive = parsed.GetValue(logStatsLive),
             AutoPlay = parsed.GetValue(autoPlay),

@@ -27,6 +27,9 @@ internal sealed record DesktopOptions
 
     public bool LogInput { get; init; }
 
+    /// <summary>Attach a virtual game controller driven by lines on standard input.</summary>
+    public bool VirtualPad { get; init; }
+
     /// <summary>Log a line of object, memory, texture, sound and collection figures each time a scene starts.</summary>
     public bool LogStats { get; init; }
 

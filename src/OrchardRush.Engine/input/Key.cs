@@ -12,4 +12,8 @@ public enum Key
     PageUp, PageDown, Home, End, Insert, Delete,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    NumPad0, NumPad1, NumPad2, NumPad3, NumPad4, NumPad5, NumPad6, NumPad7, NumPad8, NumPad9,
+
+    /// <summary>The Pause key, and a gamepad's Start.</summary>
+    Pause,
 }

@@ -52,4 +52,12 @@ public sealed class Camera : Behaviour
         return new Vector2(size.Width / 2f + (world.X - centre.X) / UnitsPerPixel,
             size.Height / 2f - (world.Y - centre.Y) / UnitsPerPixel);
     }
+
+    /// <summary>True when a world point is on the screen.</summary>
+    public bool Sees(Vector2 world)
+    {
+        var size = GameRuntime.Current.ScreenSize;
+        var screen = WorldToScreen(world);
+        return screen.X >= 0f && screen.Y >= 0f && screen.X <= size.Width && screen.Y <= size.Height;
+    }
 }

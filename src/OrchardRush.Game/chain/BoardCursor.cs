@@ -3,30 +3,39 @@ using OrchardRush.Level;
 
 namespace OrchardRush.Chain;
 
-/// <summary>The board cursor: a frame on one cell that the arrows, WASD or a D-pad move by a cell, and Space, Enter or
-/// A press and let go. It plays through the engine's virtual pointer, so a chain built with it follows the same rules
-/// as one dragged by hand. It shows at the first key and hides when the mouse takes over.</summary>
+/// <summary>The board cursor: a frame on one cell that the arrows, WASD, the keypad or a D-pad move by a cell, and
+/// Space, Enter or A press and let go. It plays through the engine's virtual pointer, so a chain built with it follows
+/// the same rules as one dragged by hand. It shows at the first key, takes its held look while a chain is held, and
+/// hides when the mouse takes over or a panel covers the board.</summary>
 public sealed class BoardCursor : Behaviour
 {
-    // Two keys pressed within this long are one diagonal step; a held key repeats after the delay, then each interval.
-    private const double ChordSeconds = 0.05;
+    // Two keys pressed within this long are one diagonal step (a hand pressing two arrows "together" is 60 to 120 ms
+    // apart); a held key repeats after the delay, then each interval.
+    private const double ChordSeconds = 0.1;
     private const double RepeatDelaySeconds = 0.3;
     private const double RepeatSeconds = 0.12;
     private const int Middle = FruitSpawner.BoardSize / 2;
 
-    private static readonly KeySet s_left = KeySet.Of(Key.Left, Key.A);
-    private static readonly KeySet s_right = KeySet.Of(Key.Right, Key.D);
-    private static readonly KeySet s_up = KeySet.Of(Key.Up, Key.W);
-    private static readonly KeySet s_down = KeySet.Of(Key.Down, Key.S);
+    // The keypad's digits lie as the eight directions do; without Num Lock its 7, 1, 9 and 3 are Home, End, Page Up and
+    // Page Down.
+    private static readonly KeySet s_left = KeySet.Of(Key.Left, Key.A, Key.NumPad4, Key.NumPad7, Key.NumPad1, Key.Home, Key.End);
+    private static readonly KeySet s_right = KeySet.Of(Key.Right, Key.D, Key.NumPad6, Key.NumPad9, Key.NumPad3, Key.PageUp, Key.PageDown);
+    private static readonly KeySet s_up = KeySet.Of(Key.Up, Key.W, Key.NumPad8, Key.NumPad7, Key.NumPad9, Key.Home, Key.PageUp);
+    private static readonly KeySet s_down = KeySet.Of(Key.Down, Key.S, Key.NumPad2, Key.NumPad1, Key.NumPad3, Key.End, Key.PageDown);
     private static readonly KeySet s_press = KeySet.Of(Key.Space, Key.Enter);
 
     private double _stepAt = double.NaN;
     private KeySet _chord;
     private bool _repeating;
     private bool _holding;
+    private bool _pressWaiting;
 
     /// <summary>The frame drawn on the cursor's cell.</summary>
     public SceneObject Frame = null!;
+
+    /// <summary>The frame's looks while no chain is held and while one is.</summary>
+    public Sprite? FreeLook;
+    public Sprite? HeldLook;
 
     /// <summary>The cell under the cursor, (0, 0) at the bottom left.</summary>
     public (int X, int Y) Cell { get; private set; } = (Middle, Middle);
@@ -46,8 +55,9 @@ public sealed class BoardCursor : Behaviour
             // A chain held into a pause is let go; the pointer may be the menus' focus ring's by now.
             if (_holding)
                 pointer.Release();
-            _holding = false;
+            _holding = _pressWaiting = false;
             _stepAt = double.NaN;
+            Frame.SetActive(false);
             return;
         }
         var down = Input.KeysDown;
@@ -70,7 +80,17 @@ public sealed class BoardCursor : Behaviour
             Step();
         if (pressKey)
             Toggle(pointer);
+        // A press made while the board refilled was meant for the board as it comes to rest.
+        if (_pressWaiting && GameController.Action is not { isProcess: true })
+        {
+            _pressWaiting = false;
+            pointer.Press();
+            _holding = pointer.Held;
+        }
         Place(pointer);
+        Frame.SetActive(true);
+        if (Frame.GetComponent<SpriteRenderer>() is { } look && (_holding ? HeldLook : FreeLook) is { } sprite)
+            look.Sprite = sprite;
     }
 
     private bool Show()
@@ -85,7 +105,7 @@ public sealed class BoardCursor : Behaviour
 
     private void Hide()
     {
-        Shown = false;
+        Shown = _pressWaiting = false;
         _stepAt = double.NaN;
         _chord = KeySet.Empty;
         Frame.SetActive(false);
@@ -106,11 +126,14 @@ public sealed class BoardCursor : Behaviour
         Cell = (Math.Clamp(Cell.X + dx, 0, last), Math.Clamp(Cell.Y + dy, 0, last));
     }
 
+    // During a refill a press waits for the board, and a second one takes it back.
     private void Toggle(VirtualPointer pointer)
     {
         if (pointer.Held)
             pointer.Release();
-        else if (GameController.Action is not { isProcess: true })
+        else if (GameController.Action is { isProcess: true })
+            _pressWaiting = !_pressWaiting;
+        else
             pointer.Press();
         _holding = pointer.Held;
     }

@@ -12,9 +12,13 @@ public sealed partial class GameController : Behaviour
 
     private const int FrameRate = 60;
 
-    // A quick drag moves several cells between two frames; stepping along its path at a quarter of a cell keeps
-    // every fruit it crosses.
-    private const float DragStepCells = 0.25f;
+    // A quick drag moves several cells between two frames; stepping along its path at a tenth of a cell keeps
+    // every fruit whose inner part it crosses.
+    private const float DragStepCells = 0.1f;
+
+    // A drag takes a fruit only inside this part of its cell (a circle, in cells across), so a diagonal stroke
+    // through the corner two cells share leaves the fruits beside that corner alone. A press takes the whole cell.
+    private const float InnerPartCells = 0.8f;
 
     public static GameController? Action;
 
@@ -87,6 +91,8 @@ public sealed partial class GameController : Behaviour
     private void DragOver(Vector2 point)
     {
         Pointer = FruitTouchChecker(new Vector3(point, 0f));
+        if (Pointer != null && !InInnerPart(Pointer, point))
+            return;
         if (Pointer is { Tag: FRUIT_TAG })
             FruitCollect(Pointer);
         else if (Pointer is { Tag: FRUIT_SELECT_TAG } && Pointer != ds)
@@ -103,6 +109,17 @@ public sealed partial class GameController : Behaviour
             return 1;
         float step = DragStepCells * MathF.Min(FruitSpawner.CollumnSpace, FruitSpawner.RowSpace) / camera.UnitsPerPixel;
         return Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / step));
+    }
+
+    private static bool InInnerPart(SceneObject obj, Vector2 screen)
+    {
+        if (Camera.Main is not { } camera || obj.GetComponent<Collider2D>() is not { } cell)
+            return false;
+        if (!Matrix3x2.Invert(obj.Transform.WorldMatrix, out var inverse))
+            return false;
+        var local = Vector2.Transform(camera.ScreenToWorld(screen), inverse) - cell.Offset;
+        var across = local / cell.Size;
+        return across.LengthSquared() <= InnerPartCells * InnerPartCells / 4f;
     }
 
     public SceneObject? FruitTouchChecker(Vector3 mouseposition)

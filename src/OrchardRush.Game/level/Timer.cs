@@ -24,6 +24,10 @@ public sealed class Timer : Behaviour
     private const int TwoStarMargin = 2000;
     private const int ThreeStarMargin = 3000;
 
+    // At time-up the player may still be letting go of a chain with Space or Enter; a key that went down this soon
+    // after a result panel came up is that, not a choice of the panel's button.
+    private const double ResultKeyDelaySeconds = 1.0;
+
     // The bar keeps its left end in place and shortens from the right.
     private static readonly Vector2 s_barPivot = new(0f, 0.5f);
 
@@ -31,6 +35,8 @@ public sealed class Timer : Behaviour
     public static float time;
     public static bool tick;
     public static int GameState;
+
+    private static double s_resultShownAt;
 
     public Texture timebarTexture = null!;
     public SpriteRenderer Timebar = null!;
@@ -55,7 +61,12 @@ public sealed class Timer : Behaviour
         time = 0f;
         tick = false;
         GameState = NoLevel;
+        s_resultShownAt = double.NegativeInfinity;
     }
+
+    /// <summary>False for a short while after a result panel came up: a key going down then presses nothing on it.</summary>
+    public static bool ResultTakesKeys =>
+        GameState is not (Won or Lost) || Time.Now - s_resultShownAt >= ResultKeyDelaySeconds;
 
     public override void Start()
     {
@@ -177,6 +188,7 @@ public sealed class Timer : Behaviour
         Sound.sound?.lose();
         tick = false;
         LoseUI.SetActive(true);
+        s_resultShownAt = Time.Now;
         PlayPanel(LoseUI.GetComponent<PauseUI>()?.Anim);
     }
 
@@ -194,6 +206,7 @@ public sealed class Timer : Behaviour
             record.Stars = stars;
         MapManager.UpdateMapByLevel(record.Level, record.Stars, record.HightScore);
         WinUI.SetActive(true);
+        s_resultShownAt = Time.Now;
         PlayPanel(WinUI.GetComponent<WinUI>()?.Anim);
     }
 

@@ -1,4 +1,5 @@
 using OrchardRush.AdPlacement;
+using OrchardRush.Audio;
 using OrchardRush.Progress;
 using OrchardRush.Screens;
 
@@ -118,6 +119,10 @@ public sealed class GroupMoveControl : Behaviour
         if (FocusRing.Ring is { } ring)
         {
             ring.PastEdge = side => { if (!isMove) TurnPage(side); };
+            // A page of locked tiles points the way back to the open ones.
+            ring.Main = NewestOpenTile(indexOfGroup) ?? (ButtonPreview.ActiveSelf ? ButtonPreview : ButtonNext);
+            ring.Waiting = isMove;
+            PlayNewestOnEnter(ring);
             return Input.GetKeyDown(Key.PageDown) ? 1 : Input.GetKeyDown(Key.PageUp) ? -1 : 0;
         }
         if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.PageDown))
@@ -125,6 +130,37 @@ public sealed class GroupMoveControl : Behaviour
         if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.PageUp))
             direction--;
         return direction;
+    }
+
+    // With no ring shown, Enter and Space play on from where the player has got to, whichever page shows; Pause (a
+    // gamepad's Start) does, ring or not.
+    private void PlayNewestOnEnter(FocusRing ring)
+    {
+        bool enter = !ring.Shown && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space));
+        if (isMove || ButtonController.IsTouch || (!enter && !Input.GetKeyDown(Key.Pause)))
+            return;
+        if (NewestOpenTile(null)?.GetComponent<Map>() is not { } newest)
+            return;
+        Sound.sound?.click();
+        newest.GetComponent<Animation>()?.EnableAndPlay(Map.PressClip);
+        newest.Play();
+    }
+
+    // The newest open tile of one page, or of them all.
+    private SceneObject? NewestOpenTile(int? onPage)
+    {
+        Map? newest = null;
+        for (int page = 0; page < m_tranform.ChildCount; page++)
+        {
+            if (onPage is { } only && page != only)
+                continue;
+            var tiles = m_tranform.GetChild(page);
+            for (int i = 0; i < tiles.ChildCount; i++)
+                if (tiles.GetChild(i).SceneObject.GetComponent<Map>() is { player.Locked: false } map
+                    && (newest == null || map.player.Level > newest.player.Level))
+                    newest = map;
+        }
+        return newest?.SceneObject;
     }
 
     // The wheel turned toward the player reads on, as it scrolls a page down.

@@ -1,23 +1,29 @@
 namespace OrchardRush.SceneContent;
 
-/// <summary>The board cursor's look: a bright rounded frame the size of a cell, a light rim inside a dark edge so it
-/// reads on every fruit and on the board's wood.</summary>
+/// <summary>The board cursor's and the focus ring's look: a rounded frame the size of a cell, a bright band between two
+/// near-black ones. Whatever lies under it, light panel or dark fruit, one of the two stands out from it by more than
+/// 3 : 1.</summary>
 internal static class CursorFrame
 {
     private const int Size = 72;
     private const float PixelsPerUnit = Size / 0.66f;
     private const float Corner = 12f;
-    private const float Outer = 2.5f;
-    private const float Rim = 8.5f;
-    private const float Edge = 11f;
+    private const float Outer = 4.5f;
+    private const float Rim = 9.5f;
+    private const float Edge = 12.5f;
+    private const float Fade = 1.5f;
 
     private static readonly Color s_rim = Color.FromBytes(255, 252, 225);
-    private static readonly Color s_edge = Color.FromBytes(90, 40, 10);
+    private static readonly Color s_heldRim = Color.FromBytes(255, 196, 60);
+    private static readonly Color s_edge = Color.FromBytes(40, 18, 4);
 
     /// <summary>The frame's sprite, painted once.</summary>
-    internal static Sprite Shared { get; } = Sprite.Whole(Paint(), PixelsPerUnit);
+    internal static Sprite Shared { get; } = Sprite.Whole(Paint(s_rim, "board cursor"), PixelsPerUnit);
 
-    private static Texture Paint()
+    /// <summary>The board cursor's look while it holds a chain: a golden band.</summary>
+    internal static Sprite Held { get; } = Sprite.Whole(Paint(s_heldRim, "board cursor held"), PixelsPerUnit);
+
+    private static Texture Paint(Color rim, string name)
     {
         var pixels = new byte[Size * Size * 4];
         float half = Size / 2f;
@@ -31,9 +37,9 @@ internal static class CursorFrame
                 float outside = MathF.Sqrt(MathF.Max(qx, 0f) * MathF.Max(qx, 0f) + MathF.Max(qy, 0f) * MathF.Max(qy, 0f));
                 float depth = MathF.Max(qx, qy) > 0f ? Corner - outside : Corner - MathF.Max(qx, qy);
                 var (color, alpha) = depth < Outer ? (s_edge, Math.Clamp(depth, 0f, 1f))
-                    : depth < Rim ? (s_rim, 1f)
-                    : depth < Edge ? (s_edge, 1f - (depth - Rim) / (Edge - Rim))
-                    : (s_edge, 0f);
+                    : depth < Rim ? (rim, 1f)
+                    : depth < Edge ? (s_edge, 1f)
+                    : (s_edge, Math.Clamp(1f - (depth - Edge) / Fade, 0f, 1f));
                 int i = (y * Size + x) * 4;
                 pixels[i] = (byte)(color.R * alpha * 255f + 0.5f);
                 pixels[i + 1] = (byte)(color.G * alpha * 255f + 0.5f);
@@ -41,6 +47,6 @@ internal static class CursorFrame
                 pixels[i + 3] = (byte)(alpha * 255f + 0.5f);
             }
         }
-        return new Texture("board cursor", Size, Size, pixels);
+        return new Texture(name, Size, Size, pixels);
     }
 }

@@ -52,6 +52,8 @@ internal static class PlayBoardContent
         var cursor = new SceneObject(CursorName).AddComponent<BoardCursor>();
         cursor.Frame = new SceneObject(CursorFrameName, board).At(0f, 0f, CursorZ);
         cursor.Frame.AddComponent<SpriteRenderer>().Sprite = CursorFrame.Shared;
+        cursor.FreeLook = CursorFrame.Shared;
+        cursor.HeldLook = CursorFrame.Held;
 
         var controller = new SceneObject("GameController").AddComponent<GameController>();
         controller.Screen = screen;

@@ -1,4 +1,5 @@
 using OrchardRush.Audio;
+using OrchardRush.Level;
 
 namespace OrchardRush.Screens;
 
@@ -26,10 +27,6 @@ public sealed class ButtonController : Behaviour
     /// switches: effects on, effects off, music on, music off.</summary>
     public const int HomeSwitchSprites = 0;
     public const int PauseSwitchSprites = 4;
-
-    /// <summary>The buttons Enter and Space press, by the screen they lead: the pause panel, the win panel (which
-    /// also has "retry"), the lose panel, the home scene.</summary>
-    private static readonly string[] s_mainButtons = [RESUME, NEXT, RETRY, PLAY];
 
     public static ButtonController? m_ButtonController;
     public static bool IsTouch;
@@ -110,12 +107,21 @@ public sealed class ButtonController : Behaviour
         }
     }
 
-    /// <summary>Enter or Space presses the screen's main button as a click on it would, lock and all.</summary>
+    /// <summary>Enter or Space presses the screen's main button as a click on it would, lock and all. Pause (a
+    /// gamepad's Start) pauses a level being played, as its pause button would, and elsewhere presses the main button
+    /// whatever the focus ring is on.</summary>
     public void KeyProcess()
     {
-        if ((!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space)) || FocusRing.Ring is { Shown: true })
+        bool pauseKey = Input.GetKeyDown(Key.Pause);
+        if (pauseKey && Scenes.ActiveScene == SceneNames.Play && Timer.GameState == Timer.Playing)
+        {
+            ButtonActionController.p_pause();
             return;
-        foreach (var name in s_mainButtons)
+        }
+        bool enter = (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && FocusRing.Ring is not { Shown: true };
+        if ((!enter && !pauseKey) || !Timer.ResultTakesKeys)
+            return;
+        foreach (var name in FocusRing.MainButtons)
         {
             if (SceneObject.Find(name) is { } button)
             {

@@ -40,6 +40,50 @@ public class KeyboardPlayTests(XDisplay display)
         window.WaitForChange(level.Score, noScore, "the keyboard chain's score");
     }
 
+    // Enter on the map with no focus ring shown plays the newest open level; the keypad's digits walk the cursor,
+    // a diagonal in one key.
+    [WindowFact]
+    public void TheKeypadPlaysAChainFromTheMapWithoutTheMouse()
+    {
+        var level = HeadlessRehearsal.LevelOne(HeadlessRehearsal.Seed);
+        using var data = new TempFolder();
+        using var window = GameWindow.Start(display, data.Path, "--log-input",
+            "--seed", HeadlessRehearsal.Seed.ToString(CultureInfo.InvariantCulture));
+        window.WaitForHome();
+        var home = window.Capture(level.Board);
+        Tap(window, "Return");
+        window.WaitForChange(level.Board, home, "the map opening");
+        var map = window.WaitUntilSteady(level.Board, "the map");
+        Tap(window, "Return");
+        window.WaitForChange(level.Board, map, "level 1 opening");
+        window.WaitUntilSteady(level.Board, "the first board");
+        var noScore = window.WaitUntilSteady(level.Score, "the score before the chain");
+
+        var at = (X: FirstCell, Y: FirstCell);
+        at = PadWalkTo(window, at, level.ChainCells[0]);
+        Tap(window, "space");
+        foreach (var cell in level.ChainCells.Skip(1))
+            at = PadWalkTo(window, at, cell);
+        Tap(window, "space");
+
+        window.WaitForChange(level.Score, noScore, "the keypad chain's score");
+        Assert.Contains(window.Game.Lines, line => line.Contains("Input: key NumPad", StringComparison.Ordinal));
+    }
+
+    private static (int X, int Y) PadWalkTo(GameWindow window, (int X, int Y) at, (int X, int Y) target)
+    {
+        while (at != target)
+        {
+            int dx = Math.Sign(target.X - at.X), dy = Math.Sign(target.Y - at.Y);
+            Tap(window, "KP_" + KeypadDigit(dx, dy));
+            at = (at.X + dx, at.Y + dy);
+        }
+        return at;
+    }
+
+    // The keypad's digits lie as the directions do: 7 8 9 above, 1 2 3 below.
+    private static int KeypadDigit(int dx, int dy) => 5 + dx + 3 * dy;
+
     private static (int X, int Y) WalkTo(GameWindow window, (int X, int Y) at, (int X, int Y) target)
     {
         while (at != target)

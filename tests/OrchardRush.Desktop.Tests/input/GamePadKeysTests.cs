@@ -10,7 +10,8 @@ public class GamePadKeysTests
     [InlineData(Buttons.DPadUp, 0f, 0f, new[] { Key.Up })]
     [InlineData(Buttons.A, 0f, 0f, new[] { Key.Enter })]
     [InlineData(Buttons.B, 0f, 0f, new[] { Key.Escape })]
-    [InlineData(Buttons.Start, 0f, 0f, new[] { Key.Escape })]
+    [InlineData(Buttons.Start, 0f, 0f, new[] { Key.Pause })]
+    [InlineData(Buttons.B | Buttons.Start, 0f, 0f, new[] { Key.Escape, Key.Pause })]
     [InlineData((Buttons)0, 0.8f, 0.8f, new[] { Key.Right, Key.Up })]
     [InlineData((Buttons)0, -0.3f, -0.9f, new[] { Key.Down })]
     public void ButtonsAndTheStickAreTheKeysTheyStandFor(Buttons buttons, float x, float y, Key[] keys)

@@ -78,6 +78,13 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Writes a line to the game's standard input.</summary>
+    public void WriteLine(string line)
+    {
+        _process.StandardInput.WriteLine(line);
+        _process.StandardInput.Flush();
+    }
+
     /// <summary>The exit code, waiting for the end up to <see cref="Patience"/>.</summary>
     public int WaitForExit()
     {

@@ -8,7 +8,7 @@ namespace OrchardRush.Game.Tests;
 public class BoardCursorTests
 {
     private const int A = 0;
-    private const int FramesPerStep = 6;
+    private const int FramesPerStep = 9;
 
     [Theory]
     [InlineData(new[] { Key.Up, Key.Right }, 4, 4)]
@@ -28,6 +28,111 @@ public class BoardCursorTests
         Assert.Equal((x, y), Cursor().Cell);
         Assert.Equal([board.Cell(3, 3), board.Cell(x, y)], board.Controller.FruitCollectList);
         Assert.Single(board.Controller.ListLines);
+    }
+
+    // Right, then Up that many frames later, tapped or held a while, with a chain held from (3, 3); every cell of the
+    // way is of the chain's kind, so a straight step in between shows in the chain.
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(3, false, true)]
+    [InlineData(5, false, true)]
+    [InlineData(5, true, true)]
+    [InlineData(12, false, false)]
+    [InlineData(20, false, false)]
+    public void TwoKeysWithinATenthOfASecondMakeOneDiagonalStep(int framesApart, bool held, bool diagonal)
+    {
+        using var board = PlayBoard.Open();
+        board.PaintNoNeighboursAlike();
+        foreach (var (x, y) in new[] { (3, 3), (4, 3), (4, 4) })
+            board.SetType(x, y, A);
+        Tap(board, Key.Space);
+        Action<Key> press = held ? board.Game.HoldKey : board.Game.PressKey;
+        press(Key.Right);
+        Frames(board, framesApart);
+        press(Key.Up);
+        Frames(board, 12);
+        board.Game.ReleaseKey(Key.Right);
+        board.Game.ReleaseKey(Key.Up);
+        Frames(board, 2);
+
+        Assert.Equal((4, 4), Cursor().Cell);
+        (int, int)[] chain = diagonal ? [(3, 3), (4, 4)] : [(3, 3), (4, 3), (4, 4)];
+        Assert.Equal(chain.Select(c => board.Cell(c.Item1, c.Item2)), board.Controller.FruitCollectList);
+    }
+
+    [Theory]
+    [InlineData(Key.NumPad1, -1, -1)]
+    [InlineData(Key.NumPad2, 0, -1)]
+    [InlineData(Key.NumPad3, 1, -1)]
+    [InlineData(Key.NumPad4, -1, 0)]
+    [InlineData(Key.NumPad5, 0, 0)]
+    [InlineData(Key.NumPad6, 1, 0)]
+    [InlineData(Key.NumPad7, -1, 1)]
+    [InlineData(Key.NumPad8, 0, 1)]
+    [InlineData(Key.NumPad9, 1, 1)]
+    // the keypad without Num Lock
+    [InlineData(Key.Home, -1, 1)]
+    [InlineData(Key.PageUp, 1, 1)]
+    [InlineData(Key.End, -1, -1)]
+    [InlineData(Key.PageDown, 1, -1)]
+    public void TheKeypadMovesTheCursorInItsEightDirections(Key key, int dx, int dy)
+    {
+        using var board = PlayBoard.Open();
+        board.PaintNoNeighboursAlike();
+        board.SetType(3, 3, A);
+        board.SetType(3 + dx, 3 + dy, A);
+        Tap(board, Key.Enter);
+        Tap(board, key);
+        Assert.Equal((3 + dx, 3 + dy), Cursor().Cell);
+        Assert.Equal(dx == 0 && dy == 0 ? 1 : 2, board.Controller.FruitCollectList.Count);
+    }
+
+    // Space once while the board refills starts a chain as it comes to rest; twice takes the press back.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APressDuringARefillIsKeptForTheBoardAtRest(int presses)
+    {
+        using var board = PlayBoard.Open();
+        board.PaintNoNeighboursAlike();
+        foreach (var (x, y) in new[] { (3, 3), (4, 3), (5, 3) })
+            board.SetType(x, y, A);
+        Tap(board, Key.Space);
+        Tap(board, Key.Right);
+        Tap(board, Key.Right);
+        Tap(board, Key.Space);
+        Assert.True(board.Controller.isProcess);
+        for (int i = 0; i < presses; i++)
+            Tap(board, Key.Space);
+        board.Settle();
+        board.Game.Frame();
+        board.Game.Frame();
+
+        bool kept = presses == 1;
+        Assert.Equal(kept, Input.VirtualPointer.Held);
+        Assert.Equal(kept ? [board.Cell(5, 3)] : [], board.Controller.FruitCollectList);
+        Tap(board, Key.Space);
+        Assert.Equal(!kept, Input.VirtualPointer.Held);
+    }
+
+    [Fact]
+    public void TheFrameTakesItsHeldLookWithAChainAndHidesUnderTheResultPanel()
+    {
+        using var board = PlayBoard.Open();
+        var frame = board.Named(PlayBoardContent.CursorFrameName).Single();
+        var look = frame.GetComponent<SpriteRenderer>()!;
+        Tap(board, Key.Up);
+        var free = look.Sprite;
+        Tap(board, Key.Space);
+        Assert.True(frame.ActiveSelf);
+        Assert.NotEqual(free, look.Sprite);
+        Tap(board, Key.Space);
+        Assert.Equal(free, look.Sprite);
+
+        Timer.time = 0.001f;
+        Frames(board, 2);
+        Assert.NotEqual(Timer.Playing, Timer.GameState);
+        Assert.False(frame.ActiveSelf);
     }
 
     [Fact]
@@ -126,6 +231,12 @@ public class BoardCursorTests
                 keys.Add(target.Y > y ? Key.Up : Key.Down);
             Tap(board, [.. keys]);
         }
+    }
+
+    private static void Frames(PlayBoard board, int count)
+    {
+        for (int i = 0; i < count; i++)
+            board.Game.Frame();
     }
 
     private static void Tap(PlayBoard board, params Key[] keys)

@@ -7,10 +7,11 @@ namespace OrchardRush.Game.Tests;
 public class PageTurningTests
 {
     [Theory]
-    // the key, the page it is pressed on, the page it leads to
-    [InlineData(Key.Right, 0, 1)]
+    // the key, the page it is pressed on, the page it leads to (Left and Right first show the focus ring, and turn the
+    // page from the edge of the tiles)
+    [InlineData(Key.PageDown, 0, 1)]
     [InlineData(Key.PageDown, 2, 3)]
-    [InlineData(Key.Left, 1, 0)]
+    [InlineData(Key.PageUp, 1, 0)]
     [InlineData(Key.PageUp, 3, 2)]
     // the ends hold, as the hidden page buttons would
     [InlineData(Key.Left, 0, 0)]
@@ -113,7 +114,7 @@ public class PageTurningTests
         Assert.Equal(5, dots.Count);
         Assert.Equal("Levels 1\u201320", title.Text);
         Assert.Equal([art.PageDotShown, art.PageDot, art.PageDot, art.PageDot, art.PageDot], dots.Select(d => d.Sprite));
-        session.Game.PressKey(Key.Right);
+        session.Game.PressKey(Key.PageDown);
         session.Frames(1);
         int frames = 0;
         while (GroupMoveControl.isMove || frames == 0)

@@ -8,6 +8,7 @@ public class MainButtonKeyTests
 {
     private const int Click = 0;
     private const float Wait = 0.5f;
+    private const float ResultKeyDelay = 1f;
 
     [Theory]
     // the key, the screen it is pressed on, the button it presses there
@@ -46,6 +47,80 @@ public class MainButtonKeyTests
         }
     }
 
+    // A key that goes down soon after time-up is the player letting go of a chain, by the main button's key or by
+    // the focus ring's.
+    [Theory]
+    [InlineData(1500, 0.5f, false, false)]
+    [InlineData(1500, 0.9f, false, false)]
+    [InlineData(1500, 0.5f, true, false)]
+    [InlineData(0, 0.5f, false, false)]
+    [InlineData(0, 0.9f, true, false)]
+    [InlineData(1500, 1.05f, false, true)]
+    [InlineData(0, 1.05f, false, true)]
+    public void AResultPanelTakesKeysOnlyASecondAfterItCameUp(int score, float after, bool ring, bool pressed)
+    {
+        using var session = GameSession.Start();
+        session.Open(SceneNames.Home);
+        session.OpenLevel(1).FinishLevel(score);
+        double shown = Time.Now;
+        if (ring)
+        {
+            session.Game.PressKey(Key.Tab);
+            session.Frames(1);
+        }
+        session.Game.Run(after - (float)(Time.Now - shown));
+        int clicks = Clicks(session);
+        session.Game.PressKey(Key.Enter);
+        // the ring's press is a click, which acts as the pointer comes up in the next frame
+        session.Frames(2);
+        Assert.Equal(pressed ? clicks + 1 : clicks, Clicks(session));
+        Assert.Equal(pressed, ButtonController.IsTouch);
+    }
+
+    // A gamepad's Start is the Pause key: it pauses a level and plays on everywhere else, never quits.
+    [Theory]
+    [InlineData("board", false)]
+    [InlineData("board", true)]
+    [InlineData("pause", false)]
+    [InlineData("home", true)]
+    [InlineData("win", false)]
+    [InlineData("map", false)]
+    public void PauseStopsALevelAndElsewherePlaysOn(string screen, bool ringShown)
+    {
+        using var session = GameSession.Start();
+        if (screen == "map")
+            session.Open(SceneNames.Home).Open(SceneNames.Maps);
+        else if (screen == "board")
+            session.Open(SceneNames.Home).OpenLevel(1);
+        else
+            Open(session, screen);
+        if (ringShown)
+        {
+            session.Game.PressKey(Key.Tab);
+            session.Frames(1);
+        }
+        session.Game.PressKey(Key.Pause);
+        session.Game.Run(2f);
+        Assert.False(session.Game.QuitRequested);
+        switch (screen)
+        {
+            case "board":
+                Assert.Equal(Timer.Paused, Timer.GameState);
+                break;
+            case "home":
+                Assert.Equal(SceneNames.Maps, session.Game.ActiveScene);
+                break;
+            case "win":
+                Assert.Equal(2, PlayerInfo.MapPlayer.Level);
+                Assert.Equal(Timer.Playing, Timer.GameState);
+                break;
+            default:
+                Assert.Equal(SceneNames.Play, session.Game.ActiveScene);
+                Assert.Equal(Timer.Playing, Timer.GameState);
+                break;
+        }
+    }
+
     [Fact]
     public void AKeyDuringTheLockPressesNothing()
     {
@@ -61,9 +136,8 @@ public class MainButtonKeyTests
     }
 
     [Theory]
-    // screens without a main button: the board being played and the map
+    // the board being played has no main button
     [InlineData("board")]
-    [InlineData("map")]
     public void WhereThereIsNoMainButtonTheKeysDoNothing(string screen)
     {
         using var session = GameSession.Start();
@@ -95,9 +169,11 @@ public class MainButtonKeyTests
                 break;
             case "win":
                 session.OpenLevel(1).FinishLevel(1500);
+                session.Game.Run(ResultKeyDelay);
                 break;
             case "lose":
                 session.OpenLevel(1).FinishLevel(0);
+                session.Game.Run(ResultKeyDelay);
                 break;
         }
         session.Frames(1);
