@@ -23,6 +23,12 @@ public sealed class GroupMoveControl : Behaviour
     private const float ColumnSpacing = 1.28f;
     private const float RowSpacing = 1.45f;
 
+    // In landscape a page is laid on its side: five tiles across, four down, a little closer together.
+    private const int LandscapeColumns = 5;
+    private const float LandscapeColumnSpacing = 1.4f;
+    private const float LandscapeRowSpacing = 1.3f;
+    private static readonly Vector2 s_landscapeFirstTile = new(-2.8f, 2.05f);
+
     // A drag turns the page once it has crossed this share of a page's width, and only when it went more across than
     // up or down.
     private const float DragTurnShare = 1f / 3f;
@@ -63,6 +69,18 @@ public sealed class GroupMoveControl : Behaviour
         // The page index outlives the scene; open on that page, or the last one if the level count has shrunk.
         indexOfGroup = Math.Clamp(indexOfGroup, 0, numberOfGroup - 1);
         m_tranform.LocalPosition = m_tranform.LocalPosition with { X = indexOfGroup * leftPos };
+    }
+
+    public override void OnScreenResized()
+    {
+        for (int page = 0; page < m_tranform.ChildCount; page++)
+        {
+            int index = 0;
+            var tiles = m_tranform.GetChild(page);
+            for (int i = 0; i < tiles.ChildCount; i++)
+                if (tiles.GetChild(i).SceneObject.Name == TileName)
+                    tiles.GetChild(i).LocalPosition = TilePlace(index++);
+        }
     }
 
     public override void Update()
@@ -152,7 +170,7 @@ public sealed class GroupMoveControl : Behaviour
     {
         tmp = Templates.Instantiate(MapObj);
         tmp.Transform.SetParent(page.Transform, keepWorld: true);
-        vttmp = new Vector3(baseMapPos.X + ColumnSpacing * column, baseMapPos.Y - RowSpacing * row, 0f);
+        vttmp = TilePlace(Columns * row + column);
         tmp.Transform.LocalPosition = vttmp;
         tmp.Name = TileName;
         var map = tmp.GetComponent<Map>()!;
@@ -161,6 +179,12 @@ public sealed class GroupMoveControl : Behaviour
         map.setStars();
         map.SetlevelNumber();
     }
+
+    // The tile of a page's index-th level: its place in rows of four, or in landscape of five.
+    private Vector3 TilePlace(int index) => ScreenArrangement.IsLandscape
+        ? new Vector3(s_landscapeFirstTile.X + LandscapeColumnSpacing * (index % LandscapeColumns),
+            s_landscapeFirstTile.Y - LandscapeRowSpacing * (index / LandscapeColumns), 0f)
+        : new Vector3(baseMapPos.X + ColumnSpacing * (index % Columns), baseMapPos.Y - RowSpacing * (index / Columns), 0f);
 
     private void TurnPage(int direction)
     {
