@@ -46,7 +46,8 @@ public static class GameEntry
         _ = Task.Run(() => SceneArt.Current);
         _ = Task.Run(() =>
         {
-            foreach (var kind in (BackdropKind[])[BackdropKind.Splash, BackdropKind.Home, BackdropKind.Play])
+            var home = ScreenArrangement.Of(screen) == Arrangement.Landscape ? BackdropKind.HomeWide : BackdropKind.Home;
+            foreach (var kind in (BackdropKind[])[BackdropKind.Splash, home, BackdropKind.Play])
                 SceneArt.Backdrop(kind, screen);
         });
         // The focus ring's frame is painted, not cached, and the splash already holds one.
