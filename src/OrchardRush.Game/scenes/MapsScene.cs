@@ -19,7 +19,7 @@ internal static class MapsScene
 
     // In landscape the title, the way home and the page dots share the top row, the page buttons flank the page, and
     // the page's picture lies on its side, a little above its centre so that it stays whole on a 16:9 screen.
-    private const float LandscapeTopRowY = 2.66f;
+    private const float LandscapeTopRowY = 2.6f;
     private const float LandscapeEdgeX = 4.75f;
     private const float LandscapePageButtonY = -0.3f;
     private const float QuarterTurn = 90f;
