@@ -29,6 +29,9 @@ public sealed class GroupMoveControl : Behaviour
     private const float LandscapeRowSpacing = 1.3f;
     private static readonly Vector2 s_landscapeFirstTile = new(-2.8f, 2.05f);
 
+    // A page on its side is wider, so the pages stand further apart and a slide covers the distance in the same time.
+    private const float LandscapePageStep = 8.5f;
+
     // A drag turns the page once it has crossed this share of a page's width, and only when it went more across than
     // up or down.
     private const float DragTurnShare = 1f / 3f;
@@ -68,19 +71,27 @@ public sealed class GroupMoveControl : Behaviour
         AdsScript.advertise?.HideBanner();
         // The page index outlives the scene; open on that page, or the last one if the level count has shrunk.
         indexOfGroup = Math.Clamp(indexOfGroup, 0, numberOfGroup - 1);
-        m_tranform.LocalPosition = m_tranform.LocalPosition with { X = indexOfGroup * leftPos };
+        m_tranform.LocalPosition = m_tranform.LocalPosition with { X = indexOfGroup * -PageStep };
     }
 
+    /// <summary>How far apart the pages stand on the strip in the arrangement of the screen now.</summary>
+    public static float PageStep => ScreenArrangement.IsLandscape ? LandscapePageStep : rightPos;
+
+    // A resize lays the tiles out anew and lands the strip on its page at once, even halfway through a slide.
     public override void OnScreenResized()
     {
+        if (_GroupMap == null)
+            return;
         for (int page = 0; page < m_tranform.ChildCount; page++)
         {
             int index = 0;
             var tiles = m_tranform.GetChild(page);
+            tiles.LocalPosition = tiles.LocalPosition with { X = page * PageStep };
             for (int i = 0; i < tiles.ChildCount; i++)
                 if (tiles.GetChild(i).SceneObject.Name == TileName)
                     tiles.GetChild(i).LocalPosition = TilePlace(index++);
         }
+        _GroupMap.Land(indexOfGroup * -PageStep);
     }
 
     public override void Update()
@@ -97,7 +108,7 @@ public sealed class GroupMoveControl : Behaviour
         ButtonPreview.SetActive(numberOfGroup >= 2);
         for (int page = 0; page < numberOfGroup; page++)
         {
-            tmpGroup = Templates.Instantiate(Group, new Vector3(page * rightPos, Group.Position.Y, Group.Position.Z), 0f);
+            tmpGroup = Templates.Instantiate(Group, new Vector3(page * PageStep, Group.Position.Y, Group.Position.Z), 0f);
             tmpGroup.Transform.SetParent(m_tranform, keepWorld: true);
             for (int row = 0; row < Rows; row++)
             {
@@ -195,7 +206,7 @@ public sealed class GroupMoveControl : Behaviour
             return;
         }
         indexOfGroup = page;
-        _GroupMap.Moveto(indexOfGroup * leftPos, speed);
+        _GroupMap.Moveto(indexOfGroup * -PageStep, ScreenArrangement.IsLandscape ? speed * LandscapePageStep / rightPos : speed);
     }
 
     private void ShowPageButtons()

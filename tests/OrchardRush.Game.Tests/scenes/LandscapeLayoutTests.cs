@@ -211,6 +211,28 @@ public class LandscapeLayoutTests
         Assert.Equal(SceneNames.Maps, session.Game.ActiveScene);
     }
 
+    [Fact]
+    public void AResizeHalfwayThroughASlideLandsTheMapOnItsPageInTheNewArrangement()
+    {
+        using var session = GameSession.Start();
+        session.Renderer.ScreenSize = new ScreenSize(1280, 720);
+        session.Open(SceneNames.Maps);
+        session.Tap(GroupMoveControl.NextButton);
+        session.Frames(5);
+        Assert.True(GroupMoveControl.isMove);
+
+        session.Renderer.ScreenSize = new ScreenSize(540, 960);
+        session.Frames(1);
+        var strip = session.Game.Find("Pages")!.Transform;
+        Assert.False(GroupMoveControl.isMove);
+        Assert.Equal(GroupMoveControl.leftPos, strip.LocalPosition.X);
+        Assert.Equal(GroupMoveControl.rightPos, strip.GetChild(1).LocalPosition.X);
+        session.Game.Run(1f);
+        Assert.Equal(GroupMoveControl.leftPos, strip.LocalPosition.X);
+        // The page's first tile is back in the portrait column's first place.
+        Assert.Equal(-1.92f, strip.GetChild(1).GetChild(1).Position.X, 3);
+    }
+
     private static GameSession PlayAt(int width, int height)
     {
         var session = GameSession.Start();
