@@ -42,7 +42,7 @@ internal static class PlayLandscape
         var cut = ClipRect.Around(hud, new Vector2(HudWidth, PlayLayout.HudHeight));
         places.OnArrange(arrangement => cover.Clip = arrangement == Arrangement.Landscape ? cut : null);
         SceneObject.Find("HudAbove")!.GetComponent<FillToScreenTop>()!.Landscape =
-            new Vector3(hud.X, PlayLayout.HudTop + hudShift.Y, HudWidth);
+            (hud.X, PlayLayout.HudTop + hudShift.Y, HudWidth);
         foreach (var name in (string[])["LevelText", "TargetScoreText", "ScoreText", "TimeLeftText"])
             places.Shift(SceneObject.Find(name)!, hudShift);
 

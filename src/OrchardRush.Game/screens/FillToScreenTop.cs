@@ -14,7 +14,7 @@ public sealed class FillToScreenTop : Behaviour
     public float Width { get; set; }
 
     /// <summary>In landscape, the fill's centre across, the height it starts at and its width; set in the scene.</summary>
-    public Vector3 Landscape { get; set; }
+    public (float X, float Bottom, float Width) Landscape { get; set; }
 
     private float _portraitX;
 
@@ -29,7 +29,7 @@ public sealed class FillToScreenTop : Behaviour
     private void Fit()
     {
         bool landscape = ScreenArrangement.IsLandscape;
-        float bottom = landscape ? Landscape.Y : Bottom, width = landscape ? Landscape.Z : Width;
+        float bottom = landscape ? Landscape.Bottom : Bottom, width = landscape ? Landscape.Width : Width;
         float top = (Camera.Main?.Transform.Position.Y ?? 0f) + ScreenFit.OrthographicSize(ScreenFit.Screen);
         float height = top + Overreach - bottom;
         SceneObject.GetComponent<SpriteRenderer>()!.Enabled = height > 0f;

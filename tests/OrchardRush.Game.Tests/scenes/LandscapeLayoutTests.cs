@@ -1,4 +1,5 @@
 using System.Drawing;
+using OrchardRush.Art;
 using OrchardRush.Autoplay;
 using OrchardRush.Board;
 using OrchardRush.Chain;
@@ -158,6 +159,38 @@ public class LandscapeLayoutTests
         }
     }
 
+    [Fact]
+    public void InLandscapeTabWalksTheFocusRingOverEveryHomeButtonInReadingOrder()
+    {
+        using var session = GameSession.Start();
+        session.Renderer.ScreenSize = new ScreenSize(1280, 720);
+        session.Open(SceneNames.Home);
+        var visited = new List<string>();
+        for (int tab = 0; tab < 5; tab++)
+        {
+            session.Game.PressKey(Key.Tab);
+            session.Frames(1);
+            visited.Add(FocusRing.Ring!.Focused!.Name);
+        }
+        Assert.Equal([ButtonController.PLAY, ButtonController.SOUND, ButtonController.MUSIC, ButtonController.RATE, ButtonController.MORE],
+            visited);
+    }
+
+    [Fact]
+    public void OnAScreenTallerThanTheFieldTheHudsGreenGoesOnUpToTheTopOfItsStripOnly()
+    {
+        using var session = PlayAt(1024, 768);
+        using var frame = SceneSnapshot.Render(session.Game);
+        var hud = ScreenPoint(session.Object("ScoreText"));
+        var board = OnScreen(session.Object("BoardBackdrop"));
+        var green = ArtLayout.HudTopColor;
+        var top = frame.GetPixel((int)hud.X, 0);
+        Assert.True(board.Top > 0f);
+        Assert.Equal((Byte(green.R), Byte(green.G), Byte(green.B)), (top.Red, top.Green, top.Blue));
+        var aboveBoard = frame.GetPixel((int)(board.X + board.Width / 2f), 0);
+        Assert.NotEqual((Byte(green.R), Byte(green.G), Byte(green.B)), (aboveBoard.Red, aboveBoard.Green, aboveBoard.Blue));
+    }
+
     [Theory]
     [InlineData(540, 960, 4, 5)]
     [InlineData(1280, 720, 5, 4)]
@@ -240,6 +273,8 @@ public class LandscapeLayoutTests
         session.Frames(1);
         return session.OpenLevel(1);
     }
+
+    private static byte Byte(float channel) => (byte)MathF.Round(channel * 255f);
 
     private static RectangleF Banner(int width, int height)
     {
