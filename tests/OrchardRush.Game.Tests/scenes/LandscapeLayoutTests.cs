@@ -136,6 +136,36 @@ public class LandscapeLayoutTests
         Assert.Equal(scores[0], scores[1]);
     }
 
+    [Fact]
+    public void InLandscapeTheBoardCursorsKeysLinkAChain()
+    {
+        using var board = PlayBoard.Open();
+        ((HeadlessRenderer)board.Game.Runtime.Backends.Renderer).ScreenSize = new ScreenSize(1280, 720);
+        board.Game.Frame();
+        board.PaintNoNeighboursAlike();
+        foreach (var (x, y) in new[] { (3, 3), (4, 3), (5, 3) })
+            board.SetType(x, y, 0);
+        foreach (var key in (Key[])[Key.Enter, Key.Right, Key.Right])
+        {
+            board.Game.PressKey(key);
+            board.Run(0.1f);
+        }
+        Assert.Equal([board.Cell(3, 3), board.Cell(4, 3), board.Cell(5, 3)], board.Controller.FruitCollectList);
+        board.Game.PressKey(Key.Enter);
+        board.Run(0.1f);
+        board.Settle();
+        Assert.True(board.Score > 0);
+    }
+
+    [Fact]
+    public void InLandscapeTheSelfPlayerScores()
+    {
+        using var session = PlayAt(1280, 720);
+        session.Game.StartAutoPilot();
+        session.Game.Run(10f);
+        Assert.True(Progress.PlayerInfo.Info.Score > 0);
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1024, 768)]
