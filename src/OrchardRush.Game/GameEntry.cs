@@ -27,7 +27,8 @@ public static class GameEntry
     public static float PixelsPerUnit(ScreenSize screen) => ScreenFit.ArtPixelsPerUnit(screen);
 
     /// <summary>Where the design column (HUD, board, panels, buttons) sits on a screen of this size, in pixels from its
-    /// top left; the game's world fills the rest of the screen around it.</summary>
+    /// top left; the game's world fills the rest of the screen around it. On a landscape screen it is the strip beside
+    /// the board, where the banner goes.</summary>
     public static System.Drawing.RectangleF DesignColumn(ScreenSize screen) => ScreenFit.Column(screen);
 
     /// <summary>Starts getting the art, the first scenes' backdrops, the focus ring's frame and the sounds ready on worker

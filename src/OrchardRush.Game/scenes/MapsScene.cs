@@ -42,7 +42,7 @@ internal static class MapsScene
         MenuKit.Background(BackdropKind.Play);
         var title = MenuKit.Text("Title", PageIndicator.TitleWord, TitleX, TopRowY, TitleSize);
         title.Bold = true;
-        MenuKit.Button(ButtonController.BACK, art.MenuButton, MenuButtonX, TopRowY);
+        var home = MenuKit.Button(ButtonController.BACK, art.MenuButton, MenuButtonX, TopRowY);
 
         var strip = new SceneObject("Pages");
         strip.AddComponent<GroupMap>();
@@ -67,7 +67,7 @@ internal static class MapsScene
 
         var places = new SceneObject("Arrangement").AddComponent<ArrangedPlaces>();
         places.Place(title.SceneObject, s_landscapeTitle);
-        places.Place(SceneObject.Find(ButtonController.BACK)!, new Vector2(-LandscapeEdgeX, LandscapeTopRowY));
+        places.Place(home, new Vector2(-LandscapeEdgeX, LandscapeTopRowY));
         places.Place(indicator.SceneObject, s_landscapeDots);
         places.Place(control.ButtonPreview, new Vector2(-LandscapeEdgeX, LandscapePageButtonY));
         places.Place(control.ButtonNext, new Vector2(LandscapeEdgeX, LandscapePageButtonY));
