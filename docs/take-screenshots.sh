@@ -47,6 +47,9 @@ shot pause 9 -- "6 $play" "7.2 $tile" "8.5 $pause"
 shot hint 13.9 -- "6 $play" "7.2 $tile"
 # The first level of a launch ends without an ad; the second, three minutes of play in at this speed, brings one.
 shot interstitial 15.5 --autoplay --time-scale 20
+# A wide window: the board takes the window's height with the HUD beside it, the map's page lies on its side.
+shot map-landscape 8.5 --windowed 1280x720 -- "6 942 186"
+shot play-landscape 11.8 --autoplay --time-scale 20 --windowed 1280x720
 # A level won before with two stars and a best of 3650, its target lowered so the run wins without a player.
 STORE='{"version":1,"values":{"NumberOfLevel":{"int":90},"Level1":{"int":1},"Locked1":{"string":"1"},"Stars1":{"int":2},"HightScore1":{"int":3650},"Target1":{"int":0},"GameTime1":{"float":61},"Level2":{"int":2},"Locked2":{"string":"0"},"Stars2":{"int":0},"HightScore2":{"int":0},"Target2":{"int":1600},"GameTime2":{"float":63}}}' \
   shot win 15.5 --time-scale 20 -- "1.5 $play" "2.2 $tile"

@@ -32,7 +32,8 @@ public static class GameEntry
     public static float PixelsPerUnit(ScreenSize screen) => ScreenFit.ArtPixelsPerUnit(screen);
 
     /// <summary>Where the design column (HUD, board, panels, buttons) sits on a screen of this size, in pixels from its
-    /// top left; the game's world fills the rest of the screen around it.</summary>
+    /// top left; the game's world fills the rest of the screen around it. On a landscape screen it is the strip beside
+    /// the board, where the banner goes.</summary>
     public static System.Drawing.RectangleF DesignColumn(ScreenSize screen) => ScreenFit.Column(screen);
 
     /// <summary>Starts getting the art, the first scenes' backdrops, the focus ring's frame and the sounds ready on worker
@@ -51,7 +52,8 @@ public static class GameEntry
         _ = Task.Run(() => SceneArt.Current);
         _ = Task.Run(() =>
         {
-            foreach (var kind in (BackdropKind[])[BackdropKind.Splash, BackdropKind.Home, BackdropKind.Play])
+            var home = ScreenArrangement.Of(screen) == Arrangement.Landscape ? BackdropKind.HomeWide : BackdropKind.Home;
+            foreach (var kind in (BackdropKind[])[BackdropKind.Splash, home, BackdropKind.Play])
                 SceneArt.Backdrop(kind, screen);
         });
         // The focus ring's frame is painted, not cached, and the splash already holds one.

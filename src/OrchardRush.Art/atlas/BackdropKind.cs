@@ -11,4 +11,7 @@ public enum BackdropKind
 
     /// <summary>The calm orchard behind the board and the level map.</summary>
     Play,
+
+    /// <summary>The lively orchard of a wide screen, with the logo left of the middle.</summary>
+    HomeWide,
 }

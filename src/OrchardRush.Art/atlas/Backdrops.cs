@@ -19,6 +19,7 @@ public static class Backdrops
             BackdropKind.Splash => canvas => ScreenPainter.Splash(canvas, frame),
             BackdropKind.Home => canvas => ScreenPainter.Home(canvas, frame),
             BackdropKind.Play => canvas => ScreenPainter.Play(canvas, frame),
+            BackdropKind.HomeWide => canvas => ScreenPainter.HomeWide(canvas, frame),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such backdrop."),
         };
         string name = FormattableString.Invariant($"{kind}Backdrop {pixelWidth}x{pixelHeight}");

@@ -12,6 +12,10 @@ internal static class ScreenPainter
     private const float HomeLogoY = -3.2f;
     private const float SplashLogoY = -0.9f;
 
+    // On a wide screen the home logo stands left of the middle, the buttons right of it.
+    private const float WideHomeLogoX = -2.6f;
+    private const float WideHomeLogoY = -0.7f;
+
     private static readonly TextStyle s_tagline = new(SKColors.White, new SKColor(0xFF, 0xF2, 0xD8),
         new SKColor(0x9A, 0x3A, 0x10), 0.12f, new SKColor(0x7A, 0x2A, 0x08, 0x80), 0.08f);
 
@@ -37,12 +41,16 @@ internal static class ScreenPainter
         Lettering.Draw(canvas, "link the fruit!", 0f, 1.15f, 0.36f, s_tagline);
     }
 
-    public static void Home(SKCanvas canvas, SKSize frame)
+    public static void Home(SKCanvas canvas, SKSize frame) => Home(canvas, frame, 0f, HomeLogoY);
+
+    public static void HomeWide(SKCanvas canvas, SKSize frame) => Home(canvas, frame, WideHomeLogoX, WideHomeLogoY);
+
+    private static void Home(SKCanvas canvas, SKSize frame, float logoX, float logoY)
     {
         Scenery.Draw(canvas, frame, lively: true);
-        using var glow = Shapes.Oval(0f, HomeLogoY, 2.9f, 1.3f);
-        Ink.Fill(canvas, glow, Ink.Radial(0f, HomeLogoY, 2.9f, [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)]));
-        Logo.Draw(canvas, 0f, HomeLogoY, LogoWidth);
+        using var glow = Shapes.Oval(logoX, logoY, 2.9f, 1.3f);
+        Ink.Fill(canvas, glow, Ink.Radial(logoX, logoY, 2.9f, [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)]));
+        Logo.Draw(canvas, logoX, logoY, LogoWidth);
     }
 
     public static void Play(SKCanvas canvas, SKSize frame)

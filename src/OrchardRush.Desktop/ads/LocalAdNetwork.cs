@@ -4,7 +4,7 @@ using RectangleF = System.Drawing.RectangleF;
 namespace OrchardRush.Desktop;
 
 /// <summary>An ad network of our own, drawn by the host over the game: banners at the edge of the design column and
-/// interstitials over the whole window, which take the game's input while shown and are paced by play time.</summary>
+/// interstitials fitted whole into the window over all of it, which take the game's input while shown and are paced by play time.</summary>
 internal sealed class LocalAdNetwork(Func<AdTextures> textures, InterstitialPacing pacing) : IAdNetwork, IScreenOverlay, IInputCapture
 {
     private static readonly EngineColor s_backdrop = new(0f, 0f, 0f, 0.8f);
@@ -74,7 +74,7 @@ internal sealed class LocalAdNetwork(Func<AdTextures> textures, InterstitialPaci
             return;
         var window = canvas.Layout.Window;
         canvas.Fill(new RectangleF(0, 0, window.Width, window.Height), s_backdrop);
-        canvas.DrawTexture(_textures.Value.Interstitial, Fit(_textures.Value.Interstitial, _column), EngineColor.White);
+        canvas.DrawTexture(_textures.Value.Interstitial, Fit(_textures.Value.Interstitial, window), EngineColor.White);
     }
 
     /// <summary>Takes the ads as they are now for the ones drawn, which <see cref="LookChanged"/> compares with.</summary>

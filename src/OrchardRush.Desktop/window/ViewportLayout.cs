@@ -3,7 +3,8 @@ namespace OrchardRush.Desktop;
 /// <summary>Where the game is drawn in a window: the game's screen is the whole client area, and the design column
 /// (HUD, board, panels, buttons) sits whole inside it, as the game fits it, with the game's world around it.</summary>
 /// <param name="Window">The whole client area, which is the game's screen; input is measured from its corner.</param>
-/// <param name="Column">The 9:16 design area, in window pixels.</param>
+/// <param name="Column">The 9:16 design area, in window pixels; in a landscape window the strip beside the board,
+/// which the banner keeps to.</param>
 internal readonly record struct ViewportLayout(Rectangle Window, Rectangle Column)
 {
     public static ViewportLayout For(int windowWidth, int windowHeight)

@@ -16,6 +16,15 @@ public sealed class GroupMap : Behaviour
         StartSequence(_MoveTo(X, speed));
     }
 
+    /// <summary>Stops a slide and puts the strip at <paramref name="x"/>.</summary>
+    public void Land(float x)
+    {
+        StopAllSequences();
+        X = x;
+        Transform.LocalPosition = Transform.LocalPosition with { X = x };
+        GroupMoveControl.isMove = false;
+    }
+
     private IEnumerator<Wait> _MoveTo(float x, float speed)
     {
         GroupMoveControl.isMove = true;

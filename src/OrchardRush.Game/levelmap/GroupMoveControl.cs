@@ -24,6 +24,15 @@ public sealed class GroupMoveControl : Behaviour
     private const float ColumnSpacing = 1.28f;
     private const float RowSpacing = 1.45f;
 
+    // In landscape a page is laid on its side: five tiles across, four down, a little closer together.
+    private const int LandscapeColumns = 5;
+    private const float LandscapeColumnSpacing = 1.4f;
+    private const float LandscapeRowSpacing = 1.3f;
+    private static readonly Vector2 s_landscapeFirstTile = new(-2.8f, 2.05f);
+
+    // A page on its side is wider, so the pages stand further apart and a slide covers the distance in the same time.
+    private const float LandscapePageStep = 8.5f;
+
     // A drag turns the page once it has crossed this share of a page's width, and only when it went more across than
     // up or down.
     private const float DragTurnShare = 1f / 3f;
@@ -63,7 +72,27 @@ public sealed class GroupMoveControl : Behaviour
         AdsScript.advertise?.HideBanner();
         // The page index outlives the scene; open on that page, or the last one if the level count has shrunk.
         indexOfGroup = Math.Clamp(indexOfGroup, 0, numberOfGroup - 1);
-        m_tranform.LocalPosition = m_tranform.LocalPosition with { X = indexOfGroup * leftPos };
+        m_tranform.LocalPosition = m_tranform.LocalPosition with { X = indexOfGroup * -PageStep };
+    }
+
+    /// <summary>How far apart the pages stand on the strip in the arrangement of the screen now.</summary>
+    public static float PageStep => ScreenArrangement.IsLandscape ? LandscapePageStep : rightPos;
+
+    // A resize lays the tiles out anew and lands the strip on its page at once, even halfway through a slide.
+    public override void OnScreenResized()
+    {
+        if (_GroupMap == null)
+            return;
+        for (int page = 0; page < m_tranform.ChildCount; page++)
+        {
+            int index = 0;
+            var tiles = m_tranform.GetChild(page);
+            tiles.LocalPosition = tiles.LocalPosition with { X = page * PageStep };
+            for (int i = 0; i < tiles.ChildCount; i++)
+                if (tiles.GetChild(i).SceneObject.Name == TileName)
+                    tiles.GetChild(i).LocalPosition = TilePlace(index++);
+        }
+        _GroupMap.Land(indexOfGroup * -PageStep);
     }
 
     public override void Update()
@@ -80,7 +109,7 @@ public sealed class GroupMoveControl : Behaviour
         ButtonPreview.SetActive(numberOfGroup >= 2);
         for (int page = 0; page < numberOfGroup; page++)
         {
-            tmpGroup = Templates.Instantiate(Group, new Vector3(page * rightPos, Group.Position.Y, Group.Position.Z), 0f);
+            tmpGroup = Templates.Instantiate(Group, new Vector3(page * PageStep, Group.Position.Y, Group.Position.Z), 0f);
             tmpGroup.Transform.SetParent(m_tranform, keepWorld: true);
             for (int row = 0; row < Rows; row++)
             {
@@ -188,7 +217,7 @@ public sealed class GroupMoveControl : Behaviour
     {
         tmp = Templates.Instantiate(MapObj);
         tmp.Transform.SetParent(page.Transform, keepWorld: true);
-        vttmp = new Vector3(baseMapPos.X + ColumnSpacing * column, baseMapPos.Y - RowSpacing * row, 0f);
+        vttmp = TilePlace(Columns * row + column);
         tmp.Transform.LocalPosition = vttmp;
         tmp.Name = TileName;
         var map = tmp.GetComponent<Map>()!;
@@ -197,6 +226,12 @@ public sealed class GroupMoveControl : Behaviour
         map.setStars();
         map.SetlevelNumber();
     }
+
+    // The tile of a page's index-th level: its place in rows of four, or in landscape of five.
+    private Vector3 TilePlace(int index) => ScreenArrangement.IsLandscape
+        ? new Vector3(s_landscapeFirstTile.X + LandscapeColumnSpacing * (index % LandscapeColumns),
+            s_landscapeFirstTile.Y - LandscapeRowSpacing * (index / LandscapeColumns), 0f)
+        : new Vector3(baseMapPos.X + ColumnSpacing * (index % Columns), baseMapPos.Y - RowSpacing * (index / Columns), 0f);
 
     private void TurnPage(int direction)
     {
@@ -207,7 +242,7 @@ public sealed class GroupMoveControl : Behaviour
             return;
         }
         indexOfGroup = page;
-        _GroupMap.Moveto(indexOfGroup * leftPos, speed);
+        _GroupMap.Moveto(indexOfGroup * -PageStep, ScreenArrangement.IsLandscape ? speed * LandscapePageStep / rightPos : speed);
     }
 
     private void ShowPageButtons()

@@ -64,7 +64,7 @@ public sealed class PageIndicator : Behaviour
     public int PageShown()
     {
         int last = Math.Max(0, Control.numberOfGroup - 1);
-        return Math.Clamp((int)MathF.Round(Control.m_tranform.LocalPosition.X / GroupMoveControl.leftPos), 0, last);
+        return Math.Clamp((int)MathF.Round(Control.m_tranform.LocalPosition.X / -GroupMoveControl.PageStep), 0, last);
     }
 
     /// <summary>The levels on <paramref name="page"/> of a table of <paramref name="levels"/>: "21–40", or "21" for a

@@ -21,7 +21,7 @@ public sealed class PageWindow : Behaviour
         for (int i = 0; i < Strip.ChildCount; i++)
         {
             var page = Strip.GetChild(i);
-            float shown = 1f - MathF.Abs(page.Position.X - centre) / GroupMoveControl.rightPos;
+            float shown = 1f - MathF.Abs(page.Position.X - centre) / GroupMoveControl.PageStep;
             page.SceneObject.SetActive(shown > 0f);
             if (shown > 0f)
                 Fade(page, MathF.Min(1f, shown));

@@ -29,20 +29,20 @@ internal static class HomeScene
         SceneKit.MainCamera(s_clear);
         SceneKit.FadeOverlay(SceneKit.FadeInSpeed);
         PersistentObjects.Build();
-        MenuKit.Background(BackdropKind.Home);
-        MenuKit.Button(ButtonController.PLAY, art.PlayButton, 0f, PlayY);
+        MenuKit.Background(BackdropKind.Home, BackdropKind.HomeWide);
+        var play = MenuKit.Button(ButtonController.PLAY, art.PlayButton, 0f, PlayY);
         int first = ButtonController.HomeSwitchSprites;
         var sound = MenuKit.Switch(ButtonController.SOUND, MenuSprites.SwitchLooks(art, first), -OuterX, RowY);
         var music = MenuKit.Switch(ButtonController.MUSIC, MenuSprites.SwitchLooks(art, first + 2), -InnerX, RowY);
-        MenuKit.Button(ButtonController.RATE, art.RateButton, InnerX, RowY);
-        MenuKit.Button(ButtonController.MORE, art.MoreButton, OuterX, RowY);
+        var rate = MenuKit.Button(ButtonController.RATE, art.RateButton, InnerX, RowY);
+        var more = MenuKit.Button(ButtonController.MORE, art.MoreButton, OuterX, RowY);
         new SceneObject("Home").AddComponent<Home>().SoundSprite =
             [sound.GetComponent<SpriteRenderer>()!, music.GetComponent<SpriteRenderer>()!];
         new SceneObject("Ads").AddComponent<Ads>();
-        Notice();
+        HomeLandscape.Build(play, [sound, music, rate, more], Notice());
     }
 
-    private static void Notice()
+    private static SceneObject Notice()
     {
         var holder = new SceneObject("StoreNotice").At(0f, NoticeY, NoticeZ);
         var notice = holder.AddComponent<StoreNotice>();
@@ -53,5 +53,6 @@ internal static class HomeScene
         notice.Message = MenuKit.Text("Message", StoreNotice.NoStoreText, 0f, 0f, NoticeTextSize, notice.Plate);
         notice.Message.Color = Color.White;
         notice.Message.Bold = true;
+        return holder;
     }
 }

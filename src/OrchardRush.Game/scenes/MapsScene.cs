@@ -17,6 +17,16 @@ internal static class MapsScene
     private const float BehindTiles = 0.1f;
     private const float InFront = -0.1f;
 
+    // In landscape the title, the way home and the page dots share the top row, the page buttons flank the page, and
+    // the page's picture lies on its side, a little above its centre so that it stays whole on a 16:9 screen.
+    private const float LandscapeTopRowY = 2.6f;
+    private const float LandscapeEdgeX = 4.75f;
+    private const float LandscapePageButtonY = -0.3f;
+    private const float QuarterTurn = 90f;
+    private static readonly Vector2 s_landscapeTitle = new(-2.2f, LandscapeTopRowY);
+    private static readonly Vector2 s_landscapeDots = new(2.6f, LandscapeTopRowY);
+    private static readonly Vector2 s_landscapeBackdrop = new(0f, 0.1f);
+
     // The page template sits a little below the centre, behind the tiles it is given.
     private static readonly Vector3 s_pagePosition = new(0f, -0.4f, 1f);
     private static readonly Vector3 s_digitScale = new(ArtLayout.TileDigitScale, ArtLayout.TileDigitScale, 1f);
@@ -32,7 +42,7 @@ internal static class MapsScene
         MenuKit.Background(BackdropKind.Play);
         var title = MenuKit.Text("Title", PageIndicator.TitleWord, TitleX, TopRowY, TitleSize);
         title.Bold = true;
-        MenuKit.Button(ButtonController.BACK, art.MenuButton, MenuButtonX, TopRowY);
+        var home = MenuKit.Button(ButtonController.BACK, art.MenuButton, MenuButtonX, TopRowY);
 
         var strip = new SceneObject("Pages");
         strip.AddComponent<GroupMap>();
@@ -54,10 +64,23 @@ internal static class MapsScene
         indicator.Plate.Sprite = art.PageDotsPlate;
         indicator.PlateWidth = art.PageDotsPlate.WorldSize.X;
         new SceneObject("PageWindow").AddComponent<PageWindow>().Strip = strip.Transform;
+
+        var places = new SceneObject("Arrangement").AddComponent<ArrangedPlaces>();
+        places.Place(title.SceneObject, s_landscapeTitle);
+        places.Place(home, new Vector2(-LandscapeEdgeX, LandscapeTopRowY));
+        places.Place(indicator.SceneObject, s_landscapeDots);
+        places.Place(control.ButtonPreview, new Vector2(-LandscapeEdgeX, LandscapePageButtonY));
+        places.Place(control.ButtonNext, new Vector2(LandscapeEdgeX, LandscapePageButtonY));
     }
 
     private static ObjectTemplate PageTemplate(Sprite backdrop) => new("Page", page =>
-        new SceneObject("backdrop", page).At(0f, BackdropY, BehindTiles).AddComponent<SpriteRenderer>().Sprite = backdrop)
+    {
+        var picture = new SceneObject("backdrop", page).At(0f, BackdropY, BehindTiles);
+        picture.AddComponent<SpriteRenderer>().Sprite = backdrop;
+        var places = picture.AddComponent<ArrangedPlaces>();
+        places.Place(picture, s_landscapeBackdrop);
+        places.OnArrange(arrangement => picture.Transform.LocalEulerZ = arrangement == Arrangement.Landscape ? QuarterTurn : 0f);
+    })
     {
         Position = s_pagePosition,
     };

@@ -14,12 +14,14 @@ internal static class MenuKit
     // Children sit this far in front of their parent.
     private const float InFront = -0.1f;
 
-    /// <summary>The backdrop behind everything, painted for the screen's real size and again whenever it changes.</summary>
-    internal static SceneObject Background(BackdropKind kind)
+    /// <summary>The backdrop behind everything, painted for the screen's real size and again whenever it changes; in
+    /// landscape the <paramref name="wide"/> kind when given.</summary>
+    internal static SceneObject Background(BackdropKind kind, BackdropKind? wide = null)
     {
         var background = new SceneObject("Background").At(0f, 0f, BackgroundZ);
         background.AddComponent<SpriteRenderer>();
-        background.AddComponent<ScreenBackdrop>().Painting = screen => SceneArt.Backdrop(kind, screen);
+        background.AddComponent<ScreenBackdrop>().Painting = screen =>
+            SceneArt.Backdrop(ScreenArrangement.Of(screen) == Arrangement.Landscape ? wide ?? kind : kind, screen);
         return background;
     }
 

@@ -25,7 +25,7 @@ internal static class PlayBoardContent
     private const float CursorZ = -0.3f;
 
     // The backdrop's wells are centred on the cells, which sit a little above the board object.
-    private const float BackdropY = 0.03f;
+    internal const float BackdropY = 0.03f;
 
     internal static void Build()
     {

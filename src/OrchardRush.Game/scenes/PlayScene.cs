@@ -4,10 +4,11 @@ internal static class PlayScene
 {
     internal static void Build()
     {
-        SceneKit.MainCamera(Color.FromBytes(250, 236, 210));
+        SceneKit.MainCamera(Color.FromBytes(250, 236, 210), PlayLandscape.FieldCentre(SceneArt.Current.BoardBackdrop.WorldSize.X));
         SceneKit.FadeOverlay(SceneKit.FadeInSpeed);
         PlayBoardContent.Build();
         PlayLevelContent.Build();
         PlayHintContent.Build();
+        PlayLandscape.Build();
     }
 }

@@ -17,7 +17,7 @@ public static class SceneArt
     private const int KeptBackdrops = 6;
 
     private static readonly NewestFew<float, GameArt> s_painted = new(KeptPaintings);
-    private static readonly NewestFew<(BackdropKind Kind, ScreenSize Screen), Sprite> s_backdrops = new(KeptBackdrops);
+    private static readonly NewestFew<(BackdropKind Kind, ScreenSize Screen, float PixelsPerUnit), Sprite> s_backdrops = new(KeptBackdrops);
     private static float s_pixelsPerUnit = DefaultPixelsPerUnit;
     private static (string Directory, Action<string> Log)? s_cache;
     private static string? s_shippedDirectory;
@@ -54,7 +54,9 @@ public static class SceneArt
     /// <summary>Chooses the art for a screen of this size for scenes built from now on.</summary>
     public static void UseFor(ScreenSize screen) => Use(ScreenFit.ArtPixelsPerUnit(screen));
 
-    /// <summary>The backdrop <paramref name="kind"/> painted for exactly <paramref name="screen"/>, on first use.</summary>
-    public static Sprite Backdrop(BackdropKind kind, ScreenSize screen) => s_backdrops.Get((kind, screen), static key =>
-        Backdrops.Paint(key.Kind, key.Screen.Width, key.Screen.Height, ScreenFit.PixelsPerUnit(key.Screen)));
+    /// <summary>The backdrop <paramref name="kind"/> painted for exactly <paramref name="screen"/> in its arrangement, on
+    /// first use.</summary>
+    public static Sprite Backdrop(BackdropKind kind, ScreenSize screen) =>
+        s_backdrops.Get((kind, screen, ScreenFit.PixelsPerUnit(screen)), static key =>
+            Backdrops.Paint(key.Kind, key.Screen.Width, key.Screen.Height, key.PixelsPerUnit));
 }

@@ -9,12 +9,12 @@ internal static class SceneKit
     internal const float FadeInSpeed = 3f;
 
     /// <summary>The main camera: orthographic, looking at the origin, with the whole design column in view on any
-    /// screen.</summary>
-    internal static Camera MainCamera(Color background)
+    /// screen; in landscape looking at <paramref name="landscapeCentre"/>, with the whole field in view.</summary>
+    internal static Camera MainCamera(Color background, Vector2 landscapeCentre = default)
     {
         var camera = new SceneObject("Main Camera").At(0f, 0f, -10f).AddComponent<Camera>();
         camera.BackgroundColor = background;
-        camera.SceneObject.AddComponent<ColumnCamera>();
+        camera.SceneObject.AddComponent<ColumnCamera>().LandscapeCentre = landscapeCentre;
         return camera;
     }
 

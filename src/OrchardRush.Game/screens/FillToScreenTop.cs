@@ -13,16 +13,31 @@ public sealed class FillToScreenTop : Behaviour
     /// <summary>The fill's width in world units; set in the scene.</summary>
     public float Width { get; set; }
 
-    public override void Awake() => Fit();
+    /// <summary>In landscape, the fill's centre across, the height it starts at and its width; set in the scene.</summary>
+    public (float X, float Bottom, float Width) Landscape { get; set; }
+
+    private float _portraitX;
+
+    public override void Awake()
+    {
+        _portraitX = Transform.LocalPosition.X;
+        Fit();
+    }
 
     public override void OnScreenResized() => Fit();
 
     private void Fit()
     {
+        bool landscape = ScreenArrangement.IsLandscape;
+        float bottom = landscape ? Landscape.Bottom : Bottom, width = landscape ? Landscape.Width : Width;
         float top = (Camera.Main?.Transform.Position.Y ?? 0f) + ScreenFit.OrthographicSize(ScreenFit.Screen);
-        float height = top + Overreach - Bottom;
+        float height = top + Overreach - bottom;
         SceneObject.GetComponent<SpriteRenderer>()!.Enabled = height > 0f;
-        Transform.LocalPosition = Transform.LocalPosition with { Y = Bottom + MathF.Max(0f, height) / 2f };
-        Transform.LocalScale = new Vector3(Width, MathF.Max(0f, height), 1f);
+        Transform.LocalPosition = Transform.LocalPosition with
+        {
+            X = landscape ? Landscape.X : _portraitX,
+            Y = bottom + MathF.Max(0f, height) / 2f,
+        };
+        Transform.LocalScale = new Vector3(width, MathF.Max(0f, height), 1f);
     }
 }

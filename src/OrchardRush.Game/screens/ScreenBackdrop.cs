@@ -1,7 +1,8 @@
 namespace OrchardRush.Screens;
 
-/// <summary>Fills the whole screen behind the design column with a picture painted for the screen's own size, so it is
-/// never stretched; a new size gets its own picture at once.</summary>
+/// <summary>Fills the whole screen behind the design area with a picture painted for the screen's own size, so it is
+/// never stretched; a new size gets its own picture at once. It sits where the camera looks, which in landscape is
+/// off the world's origin.</summary>
 public sealed class ScreenBackdrop : Behaviour
 {
     /// <summary>The picture for a screen size, centred on the camera; set in the scene.</summary>
@@ -14,7 +15,10 @@ public sealed class ScreenBackdrop : Behaviour
     private void Fit()
     {
         var screen = ScreenFit.Screen;
-        if (screen.Width > 0 && screen.Height > 0)
-            SceneObject.GetComponent<SpriteRenderer>()!.Sprite = Painting(screen);
+        if (screen.Width <= 0 || screen.Height <= 0)
+            return;
+        SceneObject.GetComponent<SpriteRenderer>()!.Sprite = Painting(screen);
+        var centre = Camera.Main?.Transform.Position ?? Vector3.Zero;
+        Transform.LocalPosition = Transform.LocalPosition with { X = centre.X, Y = centre.Y };
     }
 }

@@ -31,12 +31,19 @@ internal sealed class ManagedGame : IDisposable
     public string Window { get; }
 
     /// <summary>Starts the game on <paramref name="dataDir"/> with <paramref name="options"/> and waits for its window.</summary>
-    public static ManagedGame Start(WindowManagerDisplay display, string dataDir, params string[] options)
+    public static ManagedGame Start(WindowManagerDisplay display, string dataDir, params string[] options) =>
+        Start(display.Name, dataDir, options);
+
+    /// <summary>As <see cref="Start(WindowManagerDisplay, string, string[])"/>, on a display with no window manager,
+    /// where the window has exactly the size it asks for.</summary>
+    public static ManagedGame Start(XDisplay display, string dataDir, params string[] options) => Start(display.Name, dataDir, options);
+
+    private static ManagedGame Start(string display, string dataDir, string[] options)
     {
-        var game = GameProcess.Start(display.Name, SoundDevice.Alsa(TestPaths.NullSoundConfig), ["--data-dir", dataDir, .. options]);
+        var game = GameProcess.Start(display, SoundDevice.Alsa(TestPaths.NullSoundConfig), ["--data-dir", dataDir, .. options]);
         try
         {
-            return new ManagedGame(display.Name, game);
+            return new ManagedGame(display, game);
         }
         catch
         {
@@ -74,6 +81,10 @@ internal sealed class ManagedGame : IDisposable
     public void Resize(int width, int height) => Xdotool.Run(_display, "windowsize", Window, Text(width), Text(height));
 
     public void Move(int x, int y) => Xdotool.Run(_display, "windowmove", Window, Text(x), Text(y));
+
+    /// <summary>A left click at a pixel of the client area.</summary>
+    public void Click(System.Numerics.Vector2 at) => Xdotool.Run(_display, "mousemove", "--sync", "--window", Window,
+        Text((int)MathF.Round(at.X)), Text((int)MathF.Round(at.Y)), "click", "1");
 
     /// <summary>A key (xdotool's name, e.g. "F11" or "alt+Return") pressed in the focused game window.</summary>
     public void Press(string key) => Xdotool.Run(_display, "windowactivate", "--sync", Window, "key", key);

@@ -21,8 +21,8 @@ public class ResizeTests(WindowManagerDisplay display)
         var fresh = game.WaitUntilSteady("the home screen at launch");
         var referenceInk = DesignColumnPixels.InkBox(fresh);
 
-        // wide, tall, and smaller than the window may be: the window manager keeps it at the minimum
-        foreach (var (width, height, expected) in new[] { (1000, 700, (1000, 700)), (400, 900, (400, 900)), (200, 150, (360, 640)) })
+        // wide but short of landscape, tall, and smaller than the window may be: the window manager keeps it at the minimum
+        foreach (var (width, height, expected) in new[] { (1000, 800, (1000, 800)), (400, 900, (400, 900)), (200, 150, (360, 640)) })
         {
             game.Resize(width, height);
             game.WaitForGeometry(g => (g.Width, g.Height) == expected, $"a resize to {width}x{height}");
