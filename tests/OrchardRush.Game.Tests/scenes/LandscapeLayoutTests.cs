@@ -1,6 +1,5 @@
 using System.Drawing;
 using OrchardRush.Art;
-using OrchardRush.Autoplay;
 using OrchardRush.Board;
 using OrchardRush.Chain;
 using OrchardRush.LevelMap;
