@@ -29,6 +29,7 @@ internal static class HomeScene
         SceneKit.MainCamera(s_clear);
         SceneKit.FadeOverlay(SceneKit.FadeInSpeed);
         PersistentObjects.Build();
+        MenuSprites.UseSwitchesOf(art);
         MenuKit.Background(BackdropKind.Home, BackdropKind.HomeWide);
         var play = MenuKit.Button(ButtonController.PLAY, art.PlayButton, 0f, PlayY);
         int first = ButtonController.HomeSwitchSprites;

@@ -27,6 +27,15 @@ internal static class MenuSprites
     /// music on, off, then the same four for the pause panel.</summary>
     internal static Sprite[] SwitchSprites(GameArt art) => [.. art.SwitchSprite];
 
+    /// <summary>Hands the run's button controller the switch sprites of <paramref name="art"/>, the art a scene is built
+    /// from: after a resize the controller's own set is of the launch's resolution, and a switch showing a sprite that
+    /// none of its looks holds would take no hover look and no focus.</summary>
+    internal static void UseSwitchesOf(GameArt art)
+    {
+        if (Screens.ButtonController.m_ButtonController is { } buttons)
+            buttons.ButtonSprite = SwitchSprites(art);
+    }
+
     /// <summary>The on and off looks of the switch whose on sprite is <paramref name="first"/>.</summary>
     internal static ButtonSprites[] SwitchLooks(GameArt art, int first) =>
     [

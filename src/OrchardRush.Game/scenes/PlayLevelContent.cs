@@ -90,6 +90,7 @@ internal static class PlayLevelContent
     private static SceneObject PausePanel(GameArt art)
     {
         var panel = Panel("PausePanel", art.PausePanel, out var anim);
+        MenuSprites.UseSwitchesOf(art);
         int first = ButtonController.PauseSwitchSprites;
         var sound = MenuKit.Switch(ButtonController.SOUND_PLAY, MenuSprites.SwitchLooks(art, first),
             -PairX, SwitchRowY, InFront, panel);

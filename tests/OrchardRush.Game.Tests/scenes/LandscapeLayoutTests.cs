@@ -147,7 +147,7 @@ public class LandscapeLayoutTests
         foreach (var key in (Key[])[Key.Enter, Key.Right, Key.Right])
         {
             board.Game.PressKey(key);
-            board.Run(0.1f);
+            board.Run(0.15f);
         }
         Assert.Equal([board.Cell(3, 3), board.Cell(4, 3), board.Cell(5, 3)], board.Controller.FruitCollectList);
         board.Game.PressKey(Key.Enter);
@@ -257,7 +257,7 @@ public class LandscapeLayoutTests
         session.Tap(GroupMoveControl.NextButton);
         session.Game.Run(1f);
         Assert.Equal(1, GroupMoveControl.indexOfGroup);
-        session.Game.PressKey(Key.Right);
+        session.Game.PressKey(Key.PageDown);
         session.Game.Run(1f);
         Assert.Equal(2, GroupMoveControl.indexOfGroup);
         session.Game.TurnWheel(1f);

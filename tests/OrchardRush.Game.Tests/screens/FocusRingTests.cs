@@ -165,6 +165,28 @@ public class FocusRingTests
         Assert.Contains(seen, obj => obj.Name == (screen == "map" ? ButtonController.BACK : ButtonController.RETRY));
     }
 
+    // A window resized after launch builds its scenes from art of another resolution; the sound and music switches
+    // must still show one of their own looks, or the ring (and the hover look) passes them by.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void AfterAResizeTheRingStillReachesTheSoundAndMusicSwitches(int width, int height)
+    {
+        using var session = GameSession.Start();
+        session.Renderer.ScreenSize = new ScreenSize(width, height);
+        session.Open(SceneNames.Home);
+        var seen = new HashSet<string>();
+        for (int tabs = 0; tabs < 5; tabs++)
+        {
+            session.Game.PressKey(Key.Tab);
+            session.Frames(1);
+            seen.Add(FocusRing.Ring!.Focused!.Name);
+        }
+        Assert.Contains(ButtonController.SOUND, seen);
+        Assert.Contains(ButtonController.MUSIC, seen);
+    }
+
     [Fact]
     public void AHeldArrowRepeatsInTheMenus()
     {
