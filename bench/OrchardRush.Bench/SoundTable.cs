@@ -18,11 +18,15 @@ internal static class SoundTable
         Console.WriteLine("| clip | rate | seconds | peak dBFS | loudest 400 ms LUFS | the same above 250 Hz | loudest 100 ms LUFS |");
         Console.WriteLine("|---|---|---|---|---|---|---|");
         AudioClip[] effects = SoundBank.CreateEffects(Seed);
-        foreach (AudioClip clip in effects.Append(SoundBank.CreateMusic(Seed)))
+        AudioClip music = SoundBank.CreateMusic(Seed);
+        foreach (AudioClip clip in effects.Append(music))
         {
             WriteRow(clip.Name, clip, Loudness.Loudest(clip.Samples, clip.SampleRate), Loudness.Loudest(SmallSpeaker(clip), clip.SampleRate));
             WriteWave(Path.Combine(directory, clip.Name + ".wav"), clip);
         }
+
+        WriteRow("music, gated whole (not its loudest 400 ms)", music, Loudness.Integrated(music.Samples, music.SampleRate),
+            Loudness.Integrated(SmallSpeaker(music), music.SampleRate));
 
         // A chain linked by hand: the drag's loudest 400 ms, then the 400 ms from the burst on, drag tails and all.
         int length = HandPacedChain.TableLength;

@@ -112,6 +112,28 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
     }
 
     [Fact]
+    public void OnASmallSpeakerTheMusicLosesAtMostOneLu()
+    {
+        // Its tune, chords and beat sit above 250 Hz; only the bass's and the kick's weight is lost.
+        AudioClip music = sounds.Music;
+        float[] small = SmallSpeaker.Play(music);
+        Assert.InRange(Loudest(music) - Loudness.Loudest(small, music.SampleRate), 0, 1);
+        Assert.InRange(Loudness.Integrated(music.Samples, music.SampleRate) - Loudness.Integrated(small, music.SampleRate), 0, 1);
+    }
+
+    [Fact]
+    public void EvenTheLongestLevelHearsNoSectionOfTheMusicMoreThanThreeTimes()
+    {
+        // Level 90's clock: 299 s, and its lead.
+        const double LongestLevelSeconds = 300;
+        const int MostHearings = 3;
+        int timesRound = (int)Math.Ceiling(LongestLevelSeconds / sounds.Music.Length);
+        int mostInOneTimeRound = MusicComposer.SectionsAsHeard().CountBy(section => section).Max(pair => pair.Value);
+        Assert.True(mostInOneTimeRound * timesRound <= MostHearings,
+            $"a section comes {mostInOneTimeRound} times in {sounds.Music.Length} s, heard round {timesRound} times");
+    }
+
+    [Fact]
     public void MusicEndMeetsItsStartLikeAnyOtherPairOfSamples()
     {
         float[] samples = sounds.Music.Samples;

@@ -66,7 +66,7 @@ public static class SoundBank
         return clips;
     }
 
-    /// <summary>The background tune, 64 s that loop without a seam.</summary>
+    /// <summary>The background tune, 128 s that loop without a seam.</summary>
     public static AudioClip CreateMusic(int seed)
     {
         var random = new Random(seed);
