@@ -21,10 +21,16 @@ public sealed class HandPacedChainTests(SoundBankFixture sounds) : IClassFixture
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void ThePayoffIsAtLeastAsLoudAsTheDragThatEarnedIt(int length)
+    public void ThePayoffIsAtLeastAsLoudAsTheDragThatEarnedItOnAnySpeaker(int length)
     {
         var (drag, payoff) = HandPacedChain.Measure(sounds.Effects, length);
         Assert.True(payoff >= drag, $"a chain of {length}: the drag {drag:F1} LUFS, the payoff {payoff:F1} LUFS");
+
+        int rate = sounds.Effects[Blast].SampleRate;
+        double smallDrag = Loudness.Loudest(SmallSpeaker.Play(new AudioClip("drag", HandPacedChain.Drag(sounds.Effects, length), rate)), rate);
+        float[] smallPayoff = SmallSpeaker.Play(new AudioClip("payoff", HandPacedChain.WithPayoff(sounds.Effects, length), rate));
+        double small = Loudness.From(smallPayoff, rate, HandPacedChain.PayoffStart(length, rate));
+        Assert.True(small >= smallDrag, $"a chain of {length} on a small speaker: the drag {smallDrag:F1} LUFS, the payoff {small:F1} LUFS");
     }
 
     [Fact]
