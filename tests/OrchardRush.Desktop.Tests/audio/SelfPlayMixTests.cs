@@ -4,7 +4,8 @@ using Xunit.Abstractions;
 
 namespace OrchardRush.Desktop.Tests.Audio;
 
-// The game runs in this process, as the headless rehearsals of the window tests do, so not beside them.
+// The game runs in this process, as the window tests' headless rehearsals do: it shares their group, never beside them,
+// and is left out with them where they cannot run.
 [Collection(GameWindowGroup.Name)]
 public class SelfPlayMixTests(ITestOutputHelper output)
 {
@@ -12,7 +13,7 @@ public class SelfPlayMixTests(ITestOutputHelper output)
     private const double Seconds = 5 + 60;
     private const double DeepestCutDecibels = 2;
 
-    [Theory]
+    [WindowTheory]
     [InlineData(3)]
     [InlineData(21)]
     public void AMinuteOfSelfPlayAtNormalSpeedNeverMakesTheLimiterCutMoreThanTwoDecibels(int seed)
