@@ -9,6 +9,13 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
 {
     public const string SilentLog = "No sound device could be opened; the game runs without sound.";
 
+    // The music rises as it starts rather than coming in at full; at quit the sound goes down in a moment
+    // instead of stopping mid-wave, which a speaker plays as a pop.
+    private const double MusicFadeInSeconds = 1.5;
+    private const double QuitFadeSeconds = 0.02;
+    // A device that has stopped pulling does not hold the quit up for longer than this.
+    private static readonly TimeSpan s_quitFadeWait = TimeSpan.FromSeconds(0.5);
+
     private readonly VoiceMixer _mixer = new();
     private readonly bool _mute;
     private Task<OpenAlStream?>? _opening;
@@ -41,7 +48,7 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
 
     /// <inheritdoc/>
     public int StartVoice(AudioClip clip, float volume, bool looping, bool muted) =>
-        _mixer.StartTrack(clip, Math.Clamp(volume, 0f, 1f), looping, muted);
+        _mixer.StartTrack(clip, Math.Clamp(volume, 0f, 1f), looping, muted, looping ? MusicFadeInSeconds : 0);
 
     /// <inheritdoc/>
     public void SetMuted(int voice, bool muted) => _mixer.SetMuted(voice, muted);
@@ -49,7 +56,14 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
     /// <inheritdoc/>
     public void StopVoice(int voice) => _mixer.StopTrack(voice);
 
-    public void Dispose() => _opening?.GetAwaiter().GetResult()?.Dispose();
+    public void Dispose()
+    {
+        if (_opening?.GetAwaiter().GetResult() is not { } stream)
+            return;
+        _mixer.FadeOut(QuitFadeSeconds);
+        _mixer.WaitUntilSilent(s_quitFadeWait);
+        stream.Dispose();
+    }
 
     private OpenAlStream? Open(Action<string> log)
     {

@@ -13,12 +13,21 @@ internal sealed class VoiceMixer
     /// ever starts together, and a bound on the work of a block.</summary>
     public const int MaxOneShots = 32;
 
+    // Once faded out, the device is handed this much silence before it may stop: what it holds queued to play then
+    // ends on zero too.
+    private const int SilentTailSamples = 4096;
+
     private readonly Lock _gate = new();
+    private readonly TaskCompletionSource _silent = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly List<Playing> _oneShots = new();
     private readonly Dictionary<int, Playing> _tracks = new();
     private readonly PeakLimiter _limiter = new(SampleRate);
     private int _nextTrack;
     private bool _silenced;
+    // The whole mix's level; once it fades out, it falls by a step a sample to silence.
+    private float _level = 1f;
+    private float _fadeStep;
+    private int _silentSamples;
 
     /// <summary>One-shots still sounding.</summary>
     public int OneShots
@@ -46,17 +55,18 @@ internal sealed class VoiceMixer
         lock (_gate)
         {
             if (!_silenced && _oneShots.Count < MaxOneShots)
-                _oneShots.Add(new Playing(clip, volume, looping: false, muted: false));
+                _oneShots.Add(new Playing(clip, volume, looping: false, muted: false, fadeInSamples: 0));
         }
     }
 
-    /// <summary>Starts a track and returns its handle.</summary>
-    public int StartTrack(AudioClip clip, float volume, bool looping, bool muted)
+    /// <summary>Starts a track and returns its handle; it rises from silence over its first
+    /// <paramref name="fadeInSeconds"/> of play.</summary>
+    public int StartTrack(AudioClip clip, float volume, bool looping, bool muted, double fadeInSeconds = 0)
     {
         CheckRate(clip);
         lock (_gate)
         {
-            _tracks.Add(_nextTrack, new Playing(clip, volume, looping, muted));
+            _tracks.Add(_nextTrack, new Playing(clip, volume, looping, muted, (int)(fadeInSeconds * SampleRate)));
             return _nextTrack++;
         }
     }
@@ -88,6 +98,18 @@ internal sealed class VoiceMixer
         }
     }
 
+    /// <summary>Takes the whole mix down to silence over <paramref name="seconds"/>, from wherever it is, and keeps it
+    /// there.</summary>
+    public void FadeOut(double seconds)
+    {
+        lock (_gate)
+            _fadeStep = (float)(_level / Math.Max(1, seconds * SampleRate));
+    }
+
+    /// <summary>Waits until a fade out has been mixed and followed by enough silence that the device can stop on
+    /// zero; false if that did not happen within <paramref name="timeout"/> (a device that stopped pulling).</summary>
+    public bool WaitUntilSilent(TimeSpan timeout) => _silent.Task.Wait(timeout);
+
     /// <summary>Fills <paramref name="output"/> with the next stretch of the mix.</summary>
     public void Mix(Span<float> output)
     {
@@ -103,6 +125,25 @@ internal sealed class VoiceMixer
                 track.AddTo(output);
         }
         _limiter.Process(output);
+        lock (_gate)
+            ApplyLevel(output);
+    }
+
+    private void ApplyLevel(Span<float> output)
+    {
+        if (_fadeStep == 0f)
+            return;
+        for (int i = 0; i < output.Length; i++)
+        {
+            _level = Math.Max(0f, _level - _fadeStep);
+            output[i] *= _level;
+        }
+        if (_level == 0f)
+        {
+            _silentSamples += output.Length;
+            if (_silentSamples >= SilentTailSamples)
+                _silent.TrySetResult();
+        }
     }
 
     private static void CheckRate(AudioClip clip)
@@ -111,9 +152,10 @@ internal sealed class VoiceMixer
             throw new ArgumentException($"The clip {clip.Name} is made at {clip.SampleRate} Hz, not the mix's {SampleRate} Hz.", nameof(clip));
     }
 
-    private sealed class Playing(AudioClip clip, float volume, bool looping, bool muted)
+    private sealed class Playing(AudioClip clip, float volume, bool looping, bool muted, int fadeInSamples)
     {
         private int _position;
+        private int _played;
         // The gain heard at the end of the last stretch: a mute or unmute glides over one stretch, not a click.
         private float _gain = muted ? 0f : volume;
 
@@ -136,7 +178,8 @@ internal sealed class VoiceMixer
                     }
                     _position = 0;
                 }
-                output[i] += samples[_position++] * (_gain + step * i);
+                float fadeIn = _played < fadeInSamples ? (float)_played++ / fadeInSamples : 1f;
+                output[i] += samples[_position++] * (_gain + step * i) * fadeIn;
             }
             _gain = target;
             return true;

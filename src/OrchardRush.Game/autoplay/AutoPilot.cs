@@ -26,7 +26,7 @@ public sealed class AutoPilot : IInputSource
         _gesture ??= Choose();
         if (_gesture == null)
             return default;
-        var (down, held, up, point) = _gesture.Next();
+        var (down, held, up, point) = _gesture.Next(Time.DeltaTime);
         var screen = Camera.Main?.WorldToScreen(point) ?? Vector2.Zero;
         return new InputState(down, held, up, screen, BackPressed: false);
     }
@@ -71,7 +71,7 @@ public sealed class AutoPilot : IInputSource
         var chain = ChainFinder.Best(spawner.FruitGrib);
         if (chain.Count == 0)
             return null;
-        return new Gesture(chain.Select(cell => Position(spawner.FruitGrib[cell.X, cell.Y]!)).ToList());
+        return Gesture.Link(chain.Select(cell => Position(spawner.FruitGrib[cell.X, cell.Y]!)).ToList());
     }
 
     // The furthest level open to play, reached by turning pages as a player would.

@@ -11,11 +11,23 @@ public static class SoundBank
     /// matched by ear rather than by peak, so a chain's burst is heard as well as the notes that build it.</summary>
     public const double EffectLoudness = -18;
 
+    /// <summary>A chain note sits under the other effects: linked by hand, two or three of them sound at once, and
+    /// the drag is heard about 4 LU over any one note.</summary>
+    public const double SelectLoudness = EffectLoudness - 3;
+
+    /// <summary>The burst that clears a chain pays the drag off: a little over it.</summary>
+    public const double PayoffLoudness = EffectLoudness + 1.5;
+
+    /// <summary>A power fruit forming or going off is a bigger event than a chain's burst, and sounds with it: over
+    /// it, at its first strike as well as over 400 ms.</summary>
+    public const double PowerLoudness = PayoffLoudness + 1;
+
     /// <summary>The interface click sits a little under the sounds of play.</summary>
     public const double ClickLoudness = EffectLoudness - 3;
 
-    /// <summary>The music's loudness as a whole, far enough under the effects that they sit on top of it.</summary>
-    public const double MusicLoudness = EffectLoudness - 8.5;
+    /// <summary>The music's loudness as a whole, far enough under the effects of play, the chain's drag and its
+    /// payoff, that they sit on top of it.</summary>
+    public const double MusicLoudness = EffectLoudness - 7.5;
 
     /// <summary>No clip's sample goes above -1 dBFS, whatever its loudness asks; a sound too peaky for its level
     /// stops there.</summary>
@@ -25,6 +37,10 @@ public static class SoundBank
     public const int SelectCount = 9;
 
     private const string ClickName = "click";
+    private const string SelectName = "select";
+    private const string FireName = "fire";
+    private const string BlastName = "blast";
+    private const string AddpowerName = "addpower";
     private const double FadeInSeconds = 0.002;
     private const double FadeOutSeconds = 0.015;
 
@@ -40,17 +56,17 @@ public static class SoundBank
         var jingles = new JingleEffects(NewTimeline);
 
         string[] names = [ClickName, "select1", "select2", "select3", "select4", "select5", "select6", "select7", "select8", "select9",
-            "fire", "waring", "win", "lose", "popstar", "startgame", "blast", "addpower"];
+            FireName, "waring", "win", "lose", "popstar", "startgame", BlastName, AddpowerName];
         Timeline[] designs = [ui.Click(), .. Selects(ui), power.Fire(), ui.Waring(), jingles.Win(), jingles.Lose(),
             power.Popstar(), jingles.Startgame(), power.Blast(), power.Addpower()];
         // Every random choice was made as the designs were placed, so they can be rendered in any order.
         var clips = new AudioClip[designs.Length];
-        Parallel.For(0, clips.Length, i => clips[i] = FinishEffect(names[i], designs[i].Render(), names[i] == ClickName ? ClickLoudness : EffectLoudness));
+        Parallel.For(0, clips.Length, i => clips[i] = FinishEffect(names[i], designs[i].Render(), LevelOf(names[i])));
 
         return clips;
     }
 
-    /// <summary>The background tune, 64 s that loop without a seam.</summary>
+    /// <summary>The background tune, 128 s that loop without a seam.</summary>
     public static AudioClip CreateMusic(int seed)
     {
         var random = new Random(seed);
@@ -60,6 +76,15 @@ public static class SoundBank
         Normaliser.Level(samples, Loudness.Integrated(samples, SampleRate), MusicLoudness, PeakCeiling);
         return new AudioClip("music", samples, SampleRate);
     }
+
+    private static double LevelOf(string name) => name switch
+    {
+        ClickName => ClickLoudness,
+        BlastName => PayoffLoudness,
+        FireName or AddpowerName => PowerLoudness,
+        _ when name.StartsWith(SelectName, StringComparison.Ordinal) => SelectLoudness,
+        _ => EffectLoudness,
+    };
 
     private static Timeline[] Selects(InterfaceEffects ui)
     {

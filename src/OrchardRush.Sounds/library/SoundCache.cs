@@ -12,7 +12,7 @@ public static class SoundCache
     // 2: every clip made at 44.1 kHz and levelled by loudness.
     private const int Format = 2;
 
-    // The music loop, the longest set, takes under 12 MB.
+    // The music loop, the longest set, takes under 23 MB.
     private const int MaxBytes = 64 * 1024 * 1024;
     private const int MaxNameLength = 64;
     private const int LowestRate = 8000;

@@ -12,8 +12,9 @@ internal static class Instruments
     /// <summary>A plucked lead that starts bright and mellows while it is held.</summary>
     public static readonly Instrument Pluck = new(Wavetable.Triangle, new Envelope(0.004f, 0.3f, 0.3f, 0.08f), modRatio: 1f, modIndex: 1.6f, modDecay: 0.12f);
 
-    /// <summary>A round bass with a little bite at the start of each note.</summary>
-    public static readonly Instrument Bass = new(Wavetable.Sine, new Envelope(0.004f, 0.3f, 0.45f, 0.05f), modRatio: 1f, modIndex: 1.1f, modDecay: 0.15f);
+    /// <summary>A bass with a bright bite at the start of each note: its overtones carry it on a speaker too small
+    /// for its fundamental.</summary>
+    public static readonly Instrument Bass = new(Wavetable.Sine, new Envelope(0.004f, 0.3f, 0.45f, 0.05f), modRatio: 1f, modIndex: 1.8f, modDecay: 0.25f);
 
     /// <summary>Short soft chord stabs.</summary>
     public static readonly Instrument Keys = new(Wavetable.Triangle, new Envelope(0.003f, 0.12f, 0.2f, 0.05f), modRatio: 2f, modIndex: 0.6f, modDecay: 0.05f);

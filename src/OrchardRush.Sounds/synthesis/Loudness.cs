@@ -20,13 +20,14 @@ internal static class Loudness
     // Long enough for the weighting's 38 Hz high-pass to settle to a millionth.
     private const double SettleSeconds = 0.05;
 
-    /// <summary>The loudest 400 ms of <paramref name="samples"/>, at any offset; negative infinity for silence.
+    /// <summary>The loudest 400 ms (or <paramref name="windowSeconds"/>) of <paramref name="samples"/>, at any offset;
+    /// negative infinity for silence.
     /// A sound shorter than the window counts as padded with silence, so a short tick reads quieter than a held
     /// note of the same peak, as it sounds.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static double Loudest(ReadOnlySpan<float> samples, int sampleRate)
+    public static double Loudest(ReadOnlySpan<float> samples, int sampleRate, double windowSeconds = WindowSeconds)
     {
-        int window = WindowSamples(sampleRate);
+        int window = (int)Math.Round(windowSeconds * sampleRate);
         // The weighted power of the window's samples, kept round a ring so each step adds one and drops one.
         var powers = new double[Math.Min(window, samples.Length)];
         var weighting = new KWeighting(sampleRate);
@@ -50,6 +51,25 @@ internal static class Loudness
         }
 
         return ToLufs(loudest / window);
+    }
+
+    /// <summary>The loudness of the 400 ms from sample <paramref name="start"/> on, weighed as heard after everything
+    /// before it; a window running past the end counts as padded with silence.</summary>
+    public static double From(ReadOnlySpan<float> samples, int sampleRate, int start)
+    {
+        int window = WindowSamples(sampleRate);
+        var weighting = new KWeighting(sampleRate);
+        double sum = 0;
+        for (int i = 0; i < Math.Min(samples.Length, start + window); i++)
+        {
+            double weighted = weighting.Next(samples[i]);
+            if (i >= start)
+            {
+                sum += weighted * weighted;
+            }
+        }
+
+        return ToLufs(sum / window);
     }
 
     /// <summary>The loudness of <paramref name="samples"/> as a whole, near-silent stretches left out.</summary>

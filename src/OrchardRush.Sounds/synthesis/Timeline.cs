@@ -5,7 +5,7 @@ namespace OrchardRush.Sounds;
 /// thread timing. A circular timeline wraps sounds crossing its end round to its start.</summary>
 internal sealed class Timeline
 {
-    // Short enough that the 64 s tune, at 44.1 kHz, gives every core of a big machine a stretch.
+    // Short enough that the 128 s tune, at 44.1 kHz, gives every core of a big machine a stretch.
     private const double StretchSeconds = 4;
 
     // Classes rather than tuples: lists of reference types share code the runtime has ready, which spares start-up JIT work.

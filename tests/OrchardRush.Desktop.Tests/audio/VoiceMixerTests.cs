@@ -72,6 +72,43 @@ public class VoiceMixerTests
     }
 
     [Fact]
+    public void FadingOutTakesTheMixToSilenceInTwentyMillisecondsWithoutAStepAndKeepsItThere()
+    {
+        var tone = new AudioClip("tone", Enumerable.Range(0, VoiceMixer.SampleRate).Select(i => 0.5f * MathF.Sin(i * 0.05f)).ToArray(), VoiceMixer.SampleRate);
+        var mixer = new VoiceMixer();
+        mixer.StartTrack(tone, 1f, looping: true, muted: false);
+        Mix(mixer, 4 * Block);
+        mixer.FadeOut(0.02);
+        Assert.False(mixer.WaitUntilSilent(TimeSpan.Zero));
+        float[] fade = Mix(mixer, 4 * Block);
+
+        int fadeSamples = (int)(0.02 * VoiceMixer.SampleRate);
+        Assert.True(fade[..(fadeSamples / 2)].Max(Math.Abs) > 0.1f, "the fade dropped at once");
+        Assert.All(fade[fadeSamples..], sample => Assert.Equal(0f, sample));
+        // The tone itself moves at most 0.025 a sample: a fade that adds no step of its own stays near that.
+        Assert.All(fade.Zip(fade.Skip(1)), pair => Assert.True(Math.Abs(pair.Second - pair.First) < 0.03f));
+        // The device is handed silence for a while before it is told it may stop.
+        Assert.False(mixer.WaitUntilSilent(TimeSpan.Zero));
+        Assert.All(Mix(mixer, 8 * Block), sample => Assert.Equal(0f, sample));
+        Assert.True(mixer.WaitUntilSilent(TimeSpan.Zero));
+    }
+
+    [Fact]
+    public void ATrackRisesOverItsFadeInAndThenPlaysAsItIs()
+    {
+        var level = new AudioClip("level", Enumerable.Repeat(0.5f, 2 * Block).ToArray(), VoiceMixer.SampleRate);
+        int latency = new PeakLimiter(VoiceMixer.SampleRate).Latency;
+        var mixer = new VoiceMixer();
+        mixer.StartTrack(level, 1f, looping: true, muted: false, fadeInSeconds: (double)Block / VoiceMixer.SampleRate);
+        float[] heard = Mix(mixer, 3 * Block)[latency..];
+
+        Assert.Equal(0f, heard[0]);
+        Assert.Equal(0.25f, heard[Block / 2], 3);
+        Assert.All(heard.Zip(heard.Skip(1)), pair => Assert.True(pair.Second >= pair.First));
+        Assert.All(heard[Block..], sample => Assert.Equal(0.5f, sample));
+    }
+
+    [Fact]
     public void AClipMadeAtAnotherRateIsRefused() =>
         Assert.Throws<ArgumentException>(() => new VoiceMixer().PlayOneShot(new AudioClip("slow", [0f], 22050), 1f));
 

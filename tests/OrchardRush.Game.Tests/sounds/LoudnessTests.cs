@@ -39,6 +39,21 @@ public sealed class LoudnessTests
     public void TheLoudestWindowIsFoundWhereverItIs() =>
         Assert.Equal(FullScaleSine, Loudness.Loudest(Sine(44100, (1.3, 0.1), (0.7, 1.0), (1.0, 0.1)), 44100), Tolerance);
 
+    [Fact]
+    public void AShorterWindowFindsAShortSoundAtItsOwnLoudness() =>
+        Assert.Equal(FullScaleSine, Loudness.Loudest(Sine(44100, (0.1, 1.0)), 44100, 0.1), Tolerance);
+
+    [Theory]
+    // From the start of a loud part, from inside a quiet one, and from the last tenth, padded with silence.
+    [InlineData(1.0, -3.01)]
+    [InlineData(0.0, -23.01)]
+    [InlineData(1.9, -3.01 - 6.02)]
+    public void TheWindowFromAGivenSampleReadsWhatFollowsIt(double fromSeconds, double expected)
+    {
+        float[] samples = Sine(44100, (1.0, 0.1), (1.0, 1.0));
+        Assert.Equal(expected, Loudness.From(samples, 44100, (int)(fromSeconds * 44100)), 0.1);
+    }
+
     [Theory]
     // Silence after a tone does not drag the whole down, and nor does a passage far quieter than the rest.
     [InlineData(0.5, 0.0, -9.03)]

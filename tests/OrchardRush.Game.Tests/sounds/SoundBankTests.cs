@@ -50,28 +50,34 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
 
     [Theory]
     [MemberData(nameof(EffectsOfPlay))]
-    public void EveryEffectOfPlaySoundsWithinTwoLuOfTheSelects(int index)
+    public void EveryEffectOfPlaySoundsWithinOneLuOfItsLevel(int index)
     {
+        // A clip too peaky for its level stops at the peak ceiling instead, and would be heard under its place.
         AudioClip clip = sounds.Effects[index];
-        Assert.InRange(Loudest(clip) - SelectLoudness(Loudest), -MatchedWithinLu, MatchedWithinLu);
+        Assert.InRange(Loudest(clip) - LevelOf(clip.Name), -1, 1);
     }
 
     [Theory]
     [MemberData(nameof(EffectsOfPlay))]
-    public void OnASmallSpeakerEveryEffectOfPlayStillSoundsWithinTwoLuOfTheSelects(int index)
+    public void OnASmallSpeakerNoEffectOfPlayLosesMoreThanTwoLu(int index)
     {
         // A chain's burst made of low thumps would all but vanish on a phone, however loud it measures.
         AudioClip clip = sounds.Effects[index];
-        Assert.InRange(LoudestOnASmallSpeaker(clip) - SelectLoudness(LoudestOnASmallSpeaker), -MatchedWithinLu, MatchedWithinLu);
+        Assert.InRange(Loudest(clip) - LoudestOnASmallSpeaker(clip), -MatchedWithinLu, MatchedWithinLu);
     }
 
     [Fact]
-    public void TheClickIsALittleQuieterThanTheSelects() =>
-        Assert.InRange(SelectLoudness(Loudest) - Loudest(sounds.Effects[Click]), 1, 6);
+    public void TheClickIsALittleQuieterThanTheEffectsOfPlay() =>
+        Assert.InRange(SoundBank.EffectLoudness - Loudest(sounds.Effects[Click]), 1, 6);
 
     [Fact]
-    public void TheMusicSitsSevenToTenDecibelsUnderTheEffects() =>
-        Assert.InRange(SelectLoudness(Loudest) - Loudness.Integrated(sounds.Music.Samples, sounds.Music.SampleRate), 7, 10);
+    public void TheMusicSitsSevenToTenLuUnderAChainLinkedByHand()
+    {
+        var (drag, payoff) = HandPacedChain.Measure(sounds.Effects, HandPacedChain.TableLength);
+        double music = Loudness.Integrated(sounds.Music.Samples, sounds.Music.SampleRate);
+        Assert.InRange(drag - music, 7, 10);
+        Assert.InRange(payoff - music, 7, 10);
+    }
 
     [Fact]
     public void NoClipPeaksAboveMinusOneDecibelOfFullScale()
@@ -103,6 +109,28 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
         Assert.Equal("music", sounds.Music.Name);
         Assert.True(sounds.Music.Length >= 30, $"music lasts {sounds.Music.Length} s");
         Assert.True(Rms(sounds.Music.Samples) > SilenceThreshold);
+    }
+
+    [Fact]
+    public void OnASmallSpeakerTheMusicLosesAtMostOneLu()
+    {
+        // Its tune, chords and beat sit above 250 Hz; only the bass's and the kick's weight is lost.
+        AudioClip music = sounds.Music;
+        float[] small = SmallSpeaker.Play(music);
+        Assert.InRange(Loudest(music) - Loudness.Loudest(small, music.SampleRate), 0, 1);
+        Assert.InRange(Loudness.Integrated(music.Samples, music.SampleRate) - Loudness.Integrated(small, music.SampleRate), 0, 1);
+    }
+
+    [Fact]
+    public void EvenTheLongestLevelHearsNoSectionOfTheMusicMoreThanThreeTimes()
+    {
+        // Level 90's clock: 299 s, and its lead.
+        const double LongestLevelSeconds = 300;
+        const int MostHearings = 3;
+        int timesRound = (int)Math.Ceiling(LongestLevelSeconds / sounds.Music.Length);
+        int mostInOneTimeRound = MusicComposer.SectionsAsHeard().CountBy(section => section).Max(pair => pair.Value);
+        Assert.True(mostInOneTimeRound * timesRound <= MostHearings,
+            $"a section comes {mostInOneTimeRound} times in {sounds.Music.Length} s, heard round {timesRound} times");
     }
 
     [Fact]
@@ -157,8 +185,13 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
 
     private static double LoudestOnASmallSpeaker(AudioClip clip) => Loudness.Loudest(SmallSpeaker.Play(clip), clip.SampleRate);
 
-    // The nine chain notes are heard most: the level every effect of play is matched to.
-    private double SelectLoudness(Func<AudioClip, double> measure) => sounds.Effects[1..10].Average(measure);
+    private static double LevelOf(string name) => name switch
+    {
+        "blast" => SoundBank.PayoffLoudness,
+        "fire" or "addpower" => SoundBank.PowerLoudness,
+        _ when name.StartsWith("select", StringComparison.Ordinal) => SoundBank.SelectLoudness,
+        _ => SoundBank.EffectLoudness,
+    };
 
     private static float Peak(float[] samples) => samples.Max(sample => Math.Abs(sample));
 
