@@ -22,6 +22,10 @@ public static class SoundBank
     /// it, at its first strike as well as over 400 ms.</summary>
     public const double PowerLoudness = PayoffLoudness + 1;
 
+    /// <summary>A power going off sounds at the very moment of the burst, often with another power: half a unit less
+    /// than a forming power keeps it over the burst while the two together leave the limiter under 2 dB of work.</summary>
+    public const double FireLoudness = PayoffLoudness + 0.5;
+
     /// <summary>The interface click sits a little under the sounds of play.</summary>
     public const double ClickLoudness = EffectLoudness - 3;
 
@@ -81,7 +85,8 @@ public static class SoundBank
     {
         ClickName => ClickLoudness,
         BlastName => PayoffLoudness,
-        FireName or AddpowerName => PowerLoudness,
+        FireName => FireLoudness,
+        AddpowerName => PowerLoudness,
         _ when name.StartsWith(SelectName, StringComparison.Ordinal) => SelectLoudness,
         _ => EffectLoudness,
     };

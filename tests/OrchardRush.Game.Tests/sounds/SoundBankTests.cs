@@ -188,7 +188,8 @@ public sealed class SoundBankTests(SoundBankFixture sounds) : IClassFixture<Soun
     private static double LevelOf(string name) => name switch
     {
         "blast" => SoundBank.PayoffLoudness,
-        "fire" or "addpower" => SoundBank.PowerLoudness,
+        "fire" => SoundBank.FireLoudness,
+        "addpower" => SoundBank.PowerLoudness,
         _ when name.StartsWith("select", StringComparison.Ordinal) => SoundBank.SelectLoudness,
         _ => SoundBank.EffectLoudness,
     };
