@@ -7,7 +7,10 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>The lock file's name in the data folder.</summary>
     public const string FileName = "orchard-rush.lock";
 
-    private const int WouldBlock = 11; // EWOULDBLOCK: another open file holds the lock
+    // Another open file holds the lock: flock's EWOULDBLOCK on Linux and on macOS, which number it differently, and
+    // Windows's sharing violation; .NET keeps either as the exception's HResult.
+    private static readonly int s_heldElsewhere =
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() ? 35 : 11;
 
     private readonly FileStream? _lock;
 
@@ -27,11 +30,11 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(directory);
-            // On Linux, FileShare.None is an exclusive flock on the open file.
+            // On Linux and macOS, FileShare.None is an exclusive flock on the open file; on Windows, a share mode.
             return new DataFolderLock(new FileStream(Path.Combine(directory, FileName), FileMode.OpenOrCreate,
                 FileAccess.ReadWrite, FileShare.None), ownedElsewhere: false);
         }
-        catch (IOException e) when (e.HResult == WouldBlock)
+        catch (IOException e) when (e.HResult == s_heldElsewhere)
         {
             return new DataFolderLock(null, ownedElsewhere: true);
         }
