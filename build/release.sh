@@ -43,7 +43,9 @@ publish() {
 publish linux-x64
 # The Linux build paints the icon files that every package takes its icon from.
 XDG_CACHE_HOME="$stage/cache" "$stage/publish/linux-x64/OrchardRush" --write-icons "$stage/icons" >/dev/null
-publish win-x64 -p:ApplicationIcon="$stage/icons/OrchardRush.ico"
+# The icon goes to the executable alone: as ApplicationIcon it would reach every project and make the game's assembly
+# differ from the other builds', whose shipped content is keyed by it.
+publish win-x64 -p:WindowsIcon="$stage/icons/OrchardRush.ico"
 publish osx-arm64
 publish osx-x64
 # Only the Linux build runs here to make its first launch's content. The art and the sounds are keyed by the game's
