@@ -18,6 +18,14 @@ public sealed class NativeImportResolutionTests : IDisposable
         Assert.True(unresolved.Count == 0, $"Imports that do not resolve on {runtime}:\n" + string.Join("\n", unresolved));
     }
 
+    // A library missing from the table would be looked for by its Linux name on every system.
+    [Fact]
+    public void EveryLibraryTheGameImportsIsInTheTableOfFiles()
+    {
+        var unknown = NativeImports.Of(AppContext.BaseDirectory).Where(import => !NativeLibraries.Names.Contains(import.Library));
+        Assert.Empty(unknown);
+    }
+
     [Fact]
     public void EveryNativeImportOfThisBuildResolvesOnLinux()
     {
