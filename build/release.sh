@@ -4,8 +4,9 @@
 #   orchard-rush-VERSION-win-x64.zip           unpack, then run OrchardRush.exe
 #   orchard-rush-VERSION-osx-arm64.zip, -osx-x64.zip   Orchard Rush.app
 # Each is self-contained (a player needs no .NET) and compiled ahead of time (ReadyToRun), with the whole publish
-# output, the game's icon and LICENSE.txt. Runs on Linux x64 with the .NET SDK, tar and zip; the runtime packs of the
-# other systems come from NuGet. Builds go to artifacts/build, apart from the developer's own bin and obj folders.
+# output, the first launch's content, the game's icon, a short README.txt and LICENSE.txt. Runs on Linux x64 with the
+# .NET SDK, tar and zip; the runtime packs of the other systems come from NuGet. Builds go to artifacts/build, apart
+# from the developer's own bin and obj folders.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -42,9 +43,18 @@ publish() {
 publish linux-x64
 # The Linux build paints the icon files that every package takes its icon from.
 XDG_CACHE_HOME="$stage/cache" "$stage/publish/linux-x64/OrchardRush" --write-icons "$stage/icons" >/dev/null
-publish win-x64 -p:ApplicationIcon="$stage/icons/OrchardRush.ico"
+# The icon goes to the executable alone: as ApplicationIcon it would reach every project and make the game's assembly
+# differ from the other builds', whose shipped content is keyed by it.
+publish win-x64 -p:WindowsIcon="$stage/icons/OrchardRush.ico"
 publish osx-arm64
 publish osx-x64
+# Only the Linux build runs here to make its first launch's content. The art and the sounds are keyed by the game's
+# assembly, which is the same in every build of a version, so they serve the others too; its start-up profile is of
+# the Linux build's own ReadyToRun code, and the others' first launch records their own.
+for rid in win-x64 osx-arm64 osx-x64; do
+  mkdir -p "$stage/publish/$rid/content"
+  cp "$stage"/publish/linux-x64/content/{art,sounds}-* "$stage/publish/$rid/content/"
+done
 
 {
   echo "Orchard Rush is under the MIT licence below. The Comfortaa typeface that it draws its text with is under the"
@@ -72,12 +82,15 @@ for png in "$stage"/icons/orchard-rush-*.png; do
   install -D -m 644 "$png" "$root/share/icons/hicolor/${side}x$side/apps/$id.png"
 done
 install -m 644 "$stage/LICENSE.txt" "$root/LICENSE.txt"
+sed "s/@VERSION@/$version/" build/linux/README.txt >"$root/README.txt"
 tar -C "$stage" --owner=0 --group=0 --numeric-owner -czf "$out/$name.tar.gz" "$name"
 
 # Windows: the publish output in a folder of its own, the executable carrying the icon.
 name=orchard-rush-$version-win-x64
 mv "$stage/publish/win-x64" "$stage/$name"
 install -m 644 "$stage/LICENSE.txt" "$stage/$name/LICENSE.txt"
+# Notepad reads Windows line ends.
+sed -e "s/@VERSION@/$version/" -e 's/$/\r/' build/windows/README.txt >"$stage/$name/README.txt"
 (cd "$stage" && zip -qrX "$out/$name.zip" "$name")
 
 # macOS: an app bundle; MonoGame finds its native libraries beside its assembly in Contents/MacOS.
@@ -88,7 +101,9 @@ for rid in osx-arm64 osx-x64; do
   mv "$stage/publish/$rid" "$contents/MacOS"
   sed "s/@VERSION@/$version/g" build/macos/Info.plist >"$contents/Info.plist"
   install -m 644 "$stage/icons/OrchardRush.icns" "$stage/LICENSE.txt" "$contents/Resources/"
-  (cd "$stage/$name" && zip -qryX "$out/$name.zip" "Orchard Rush.app")
+  sed -e "s/@VERSION@/$version/" -e "s/@ARCH@/$([ "$rid" = osx-arm64 ] && echo 'Apple silicon' || echo Intel)/" \
+    build/macos/README.txt >"$stage/$name/README.txt"
+  (cd "$stage/$name" && zip -qryX "$out/$name.zip" "Orchard Rush.app" README.txt)
 done
 
 echo "Packages in ${out#"$PWD/"}:"

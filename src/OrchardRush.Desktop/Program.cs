@@ -8,8 +8,15 @@ internal static class Program
     private const string PrepareContentCommand = "--prepare-content";
     private const int NoDisplayExit = 1;
 
+    // SDL reads its hints from the environment; per-monitor awareness (as the manifest declares) keeps the window's
+    // pixels the screen's at 125-200 % scaling instead of stretched by Windows.
+    private const string DpiAwarenessHint = "SDL_WINDOWS_DPI_AWARENESS";
+
     private static int Main(string[] args)
     {
+        NativeLibraries.ResolveImportsOf(typeof(Program).Assembly, typeof(SmallFile).Assembly);
+        if (OperatingSystem.IsWindows())
+            Environment.SetEnvironmentVariable(DpiAwarenessHint, "permonitorv2");
         FileSizeLimit.Prepare(args);
         SoundWithoutHome.KeepPulseOff();
         if (args is [PrepareContentCommand, var prepared])

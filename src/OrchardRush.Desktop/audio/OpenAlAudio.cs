@@ -67,15 +67,8 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
 
     private OpenAlStream? Open(Action<string> log)
     {
-        OpenAlStream? stream = null;
         QuietAlsa.WhereNoDevice();
-        try
-        {
-            stream = OpenAlStream.TryOpen(VoiceMixer.SampleRate, _mixer.Mix);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-        }
+        var stream = NativeLibraries.IsHere(OpenAl.Library) ? OpenAlStream.TryOpen(VoiceMixer.SampleRate, _mixer.Mix) : null;
         if (stream == null)
         {
             _mixer.Silence();

@@ -8,7 +8,6 @@ namespace OrchardRush.Desktop;
 /// is in the window at all. Mouse events SDL makes up from touches are left out.</summary>
 internal sealed class SdlMouseButtons : IDisposable
 {
-    private const string Library = "libSDL2-2.0.so.0";
     private const uint WindowEvent = 0x200;
     private const byte WindowEnter = 10;
     private const byte WindowLeave = 11;
@@ -25,7 +24,7 @@ internal sealed class SdlMouseButtons : IDisposable
     private const long NoPosition = long.MinValue;
 
     private readonly ConcurrentQueue<PointerEvent> _events = new();
-    private readonly EventWatch _watch;
+    private readonly Sdl.EventWatch _watch;
     private readonly IntPtr _watchPointer;
     private long _lastPosition = NoPosition;
     private int _inside;
@@ -34,24 +33,11 @@ internal sealed class SdlMouseButtons : IDisposable
     {
         _watch = OnEvent;
         _watchPointer = Marshal.GetFunctionPointerForDelegate(_watch);
-        SDL_AddEventWatch(_watchPointer, IntPtr.Zero);
+        Sdl.SDL_AddEventWatch(_watchPointer, IntPtr.Zero);
     }
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int EventWatch(IntPtr userData, IntPtr sdlEvent);
 
     /// <summary>A watch on SDL's events, or null where SDL's library cannot be reached.</summary>
-    public static SdlMouseButtons? TryStart()
-    {
-        try
-        {
-            return new SdlMouseButtons();
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
-    }
+    public static SdlMouseButtons? TryStart() => NativeLibraries.IsHere(Sdl.Library) ? new SdlMouseButtons() : null;
 
     public bool TryTake(out PointerEvent pointerEvent) => _events.TryDequeue(out pointerEvent);
 
@@ -66,13 +52,7 @@ internal sealed class SdlMouseButtons : IDisposable
     /// <summary>True from the mouse's first event in the window until it leaves.</summary>
     public bool MouseInside => Volatile.Read(ref _inside) != 0;
 
-    public void Dispose() => SDL_DelEventWatch(_watchPointer, IntPtr.Zero);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void SDL_AddEventWatch(IntPtr filter, IntPtr userData);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void SDL_DelEventWatch(IntPtr filter, IntPtr userData);
+    public void Dispose() => Sdl.SDL_DelEventWatch(_watchPointer, IntPtr.Zero);
 
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {

@@ -42,10 +42,10 @@ internal sealed class VirtualPad : IDisposable
         try
         {
             // A test's window need not have the focus for its pad to be heard.
-            SdlJoystick.SDL_SetHint(SdlJoystick.AllowBackgroundEvents, "1");
-            int index = SdlJoystick.SDL_JoystickAttachVirtual(SdlJoystick.GameControllerType, SdlJoystick.StandardAxes,
-                SdlJoystick.StandardButtons, 0);
-            var joystick = index < 0 ? IntPtr.Zero : SdlJoystick.SDL_JoystickOpen(index);
+            Sdl.SDL_SetHint(Sdl.AllowBackgroundEvents, "1");
+            int index = Sdl.SDL_JoystickAttachVirtual(Sdl.GameControllerType, Sdl.StandardAxes,
+                Sdl.StandardButtons, 0);
+            var joystick = index < 0 ? IntPtr.Zero : Sdl.SDL_JoystickOpen(index);
             if (joystick == IntPtr.Zero)
             {
                 log("Virtual pad: SDL could not attach one.");
@@ -68,7 +68,7 @@ internal sealed class VirtualPad : IDisposable
         {
             var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             if (words.Length == 2 && words[0] is "down" or "up" && s_buttons.TryGetValue(words[1], out int button))
-                _ = SdlJoystick.SDL_JoystickSetVirtualButton(_joystick, button, words[0] == "down" ? (byte)1 : (byte)0);
+                _ = Sdl.SDL_JoystickSetVirtualButton(_joystick, button, words[0] == "down" ? (byte)1 : (byte)0);
             else
                 _log($"Virtual pad: '{line}' is not 'down BUTTON' or 'up BUTTON'.");
         }
@@ -78,8 +78,8 @@ internal sealed class VirtualPad : IDisposable
     {
         if (_joystick == IntPtr.Zero)
             return;
-        SdlJoystick.SDL_JoystickClose(_joystick);
-        _ = SdlJoystick.SDL_JoystickDetachVirtual(_deviceIndex);
+        Sdl.SDL_JoystickClose(_joystick);
+        _ = Sdl.SDL_JoystickDetachVirtual(_deviceIndex);
         _joystick = IntPtr.Zero;
     }
 

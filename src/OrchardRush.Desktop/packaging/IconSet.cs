@@ -10,11 +10,12 @@ internal static class IconSet
     private static readonly int[] s_hicolorSides = [16, 22, 24, 32, 48, 64, 128, 256, 512];
     private static readonly int[] s_icoSides = [16, 20, 24, 32, 40, 48, 64, IcoFormat.LargestSide];
 
-    // The PNG types that Apple's own iconutil writes; the @2x ones (ic11 to ic14, ic10) are for Retina screens.
-    // macOS scales the 16 and 32 point icons of ordinary screens down from them.
+    // The PNG types that Apple's own iconutil writes; the @2x ones (ic11 to ic14, ic10) are for Retina screens, and
+    // icp4 and icp5 the 16 and 32 px icons of ordinary ones (the Finder's list, the Dock's smallest), painted at their
+    // size rather than scaled down to a blur.
     private static readonly (string Type, int Side)[] s_icnsTypes =
     [
-        ("ic11", 32), ("ic12", 64), ("ic07", 128), ("ic13", 256), ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024),
+        ("icp4", 16), ("icp5", 32), ("ic11", 32), ("ic12", 64), ("ic07", 128), ("ic13", 256), ("ic08", 256), ("ic14", 512), ("ic09", 512), ("ic10", 1024),
     ];
 
     public static string PngName(int side) => $"orchard-rush-{side}.png";

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace OrchardRush.Desktop;
 
@@ -26,20 +25,14 @@ internal sealed class FramePacer
 
     private static void Sleep(TimeSpan span)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!Libc.Here)
         {
             Thread.Sleep((int)Math.Ceiling(span.TotalMilliseconds));
             return;
         }
         // Thread.Sleep counts whole milliseconds; nanosleep wakes within a few microseconds of the frame.
         long nanoseconds = span.Ticks * (NanosecondsPerSecond / TimeSpan.TicksPerSecond);
-        var request = new TimeSpec(nanoseconds / NanosecondsPerSecond, nanoseconds % NanosecondsPerSecond);
-        _ = nanosleep(ref request, IntPtr.Zero);
+        var request = new Libc.TimeSpec(nanoseconds / NanosecondsPerSecond, nanoseconds % NanosecondsPerSecond);
+        _ = Libc.nanosleep(ref request, IntPtr.Zero);
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int nanosleep(ref TimeSpec request, IntPtr remaining);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 }

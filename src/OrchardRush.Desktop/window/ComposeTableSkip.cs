@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace OrchardRush.Desktop;
 
 /// <summary>Keeps Xlib from reading the locale's table of compose sequences while SDL's video starts. SDL opens an X
@@ -10,8 +8,6 @@ namespace OrchardRush.Desktop;
 internal sealed class ComposeTableSkip : IDisposable
 {
     public const string Variable = "XCOMPOSEFILE";
-    private const string Libc = "libc.so.6";
-
     private bool _set;
 
     private ComposeTableSkip(bool set) => _set = set;
@@ -22,33 +18,14 @@ internal sealed class ComposeTableSkip : IDisposable
     /// before.</summary>
     public static ComposeTableSkip Begin()
     {
-        if (!OperatingSystem.IsLinux())
-            return new(false);
-        try
-        {
-            return new(getenv(Variable) == IntPtr.Zero && setenv(Variable, "/dev/null", 0) == 0);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // A C library by another name (musl's): Xlib reads its table as before.
-            return new(false);
-        }
+        // Without X there is no table to skip; with a C library by another name (musl's), Xlib reads it as before.
+        return new(X11.Here && Libc.Here && Libc.getenv(Variable) == IntPtr.Zero && Libc.setenv(Variable, "/dev/null", 0) == 0);
     }
 
     public void Dispose()
     {
         if (_set)
-            _ = unsetenv(Variable);
+            _ = Libc.unsetenv(Variable);
         _set = false;
     }
-
-    // The environment Xlib reads, which the runtime's own copy may not show.
-    [DllImport(Libc)]
-    private static extern IntPtr getenv(string name);
-
-    [DllImport(Libc)]
-    private static extern int setenv(string name, string value, int overwrite);
-
-    [DllImport(Libc)]
-    private static extern int unsetenv(string name);
 }

@@ -6,31 +6,19 @@ namespace OrchardRush.Desktop;
 /// from inside whatever call noticed it; this runs the game's last words first. Xlib still ends the process after.</summary>
 internal static class DisplayLoss
 {
-    private const string Library = "libX11.so.6";
-
-    private static IoErrorHandler? s_handler;
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int IoErrorHandler(IntPtr display);
+    private static X11.IoErrorHandler? s_handler;
 
     /// <summary>Has <paramref name="lastWords"/> run, on the thread that found the loss, before the process ends;
-    /// where there is no X library (another display system) nothing happens.</summary>
+    /// where the window is not an X11 one nothing happens.</summary>
     public static void OnLost(Action lastWords)
     {
+        if (!X11.Here)
+            return;
         s_handler = _ =>
         {
             lastWords();
             return 0;
         };
-        try
-        {
-            XSetIOErrorHandler(Marshal.GetFunctionPointerForDelegate(s_handler));
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-        }
+        X11.XSetIOErrorHandler(Marshal.GetFunctionPointerForDelegate(s_handler));
     }
-
-    [DllImport(Library)]
-    private static extern IntPtr XSetIOErrorHandler(IntPtr handler);
 }

@@ -8,7 +8,6 @@ namespace OrchardRush.Desktop;
 /// being shrunk, and its art painted again, once it shows.</summary>
 internal static class FrameExtentsRequest
 {
-    private const string X11 = "libX11.so.6";
     private const int Success = 0;
     private const int ClientMessage = 33;
     private const long SubstructureNotifyMask = 1L << 19;
@@ -23,44 +22,23 @@ internal static class FrameExtentsRequest
     // A window manager that supports the request answers at once; one that does not answer is not waited for long.
     private static readonly TimeSpan s_patience = TimeSpan.FromMilliseconds(100);
 
-    // XClientMessageEvent inside the 192-byte XEvent union, as laid out on a 64-bit machine.
-    [StructLayout(LayoutKind.Explicit, Size = 192)]
-    private struct ClientMessageEvent
-    {
-        [FieldOffset(0)] public int Type;
-        [FieldOffset(32)] public IntPtr Window;
-        [FieldOffset(40)] public IntPtr MessageType;
-        [FieldOffset(48)] public int Format;
-    }
-
     /// <summary>The frame the window manager will give <paramref name="sdlWindow"/>; none without a window manager,
     /// one that does not support the request, or no answer in time.</summary>
-    public static FrameBorders Ask(IntPtr sdlWindow)
-    {
-        if (!Environment.Is64BitProcess || X11Window.Of(sdlWindow) is not { } x11)
-            return default;
-        try
-        {
-            return Ask(x11);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return default;
-        }
-    }
+    public static FrameBorders Ask(IntPtr sdlWindow) =>
+        Environment.Is64BitProcess && X11Window.Of(sdlWindow) is { } x11 ? Ask(x11) : default;
 
     private static FrameBorders Ask(X11Window x11)
     {
         var display = x11.Display;
         var root = x11.Root;
-        var request = XInternAtom(display, "_NET_REQUEST_FRAME_EXTENTS", false);
-        var extents = XInternAtom(display, "_NET_FRAME_EXTENTS", false);
-        if (!Numbers(display, root, XInternAtom(display, "_NET_SUPPORTED", false), AtomType, 4096).Contains(request))
+        var request = X11.XInternAtom(display, "_NET_REQUEST_FRAME_EXTENTS", false);
+        var extents = X11.XInternAtom(display, "_NET_FRAME_EXTENTS", false);
+        if (!Numbers(display, root, X11.XInternAtom(display, "_NET_SUPPORTED", false), AtomType, 4096).Contains(request))
             return default;
-        var message = new ClientMessageEvent { Type = ClientMessage, Window = x11.Window, MessageType = request, Format = 32 };
-        if (XSendEvent(display, root, false, SubstructureNotifyMask | SubstructureRedirectMask, ref message) == 0)
+        var message = new X11.ClientMessageEvent { Type = ClientMessage, Window = x11.Window, MessageType = request, Format = 32 };
+        if (X11.XSendEvent(display, root, false, SubstructureNotifyMask | SubstructureRedirectMask, ref message) == 0)
             return default;
-        XFlush(display);
+        X11.XFlush(display);
         var clock = Stopwatch.StartNew();
         do
         {
@@ -78,7 +56,7 @@ internal static class FrameExtentsRequest
     // A property of 32-bit items, which Xlib hands over as C longs.
     private static IntPtr[] Numbers(IntPtr display, IntPtr window, IntPtr property, nint type, long most)
     {
-        if (XGetWindowProperty(display, window, property, 0, most, false, type, out _, out int format,
+        if (X11.XGetWindowProperty(display, window, property, 0, most, false, type, out _, out int format,
                 out nuint count, out _, out IntPtr data) != Success || data == IntPtr.Zero)
             return [];
         try
@@ -91,24 +69,8 @@ internal static class FrameExtentsRequest
         }
         finally
         {
-            XFree(data);
+            X11.XFree(data);
         }
     }
 
-    [DllImport(X11)]
-    private static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
-
-    [DllImport(X11)]
-    private static extern int XSendEvent(IntPtr display, IntPtr window, bool propagate, long eventMask, ref ClientMessageEvent e);
-
-    [DllImport(X11)]
-    private static extern void XFlush(IntPtr display);
-
-    [DllImport(X11)]
-    private static extern int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, long offset, long length,
-        bool delete, IntPtr requestedType, out IntPtr actualType, out int actualFormat, out nuint count, out nuint bytesAfter,
-        out IntPtr data);
-
-    [DllImport(X11)]
-    private static extern void XFree(IntPtr data);
 }

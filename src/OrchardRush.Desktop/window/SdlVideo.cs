@@ -8,8 +8,6 @@ namespace OrchardRush.Desktop;
 /// that draws nowhere, and the game would run unseen, holding its data folder.</summary>
 internal static class SdlVideo
 {
-    private const string Library = "libSDL2-2.0.so.0";
-    private const uint InitVideo = 0x20;
     private const string DriverHint = "SDL_VIDEODRIVER";
     private const string X11Driver = "x11";
 
@@ -24,38 +22,24 @@ internal static class SdlVideo
     public static void StartEarly()
     {
         bool driverAsked = HasValue(DriverHint);
-        // Without a display SDL would only complain, before --help or a bad option is answered.
-        if (!(HasValue("DISPLAY") || HasValue("WAYLAND_DISPLAY") || driverAsked))
+        // Without a display SDL would only complain, before --help or a bad option is answered. Windows and macOS
+        // always have one, and no variable that says so.
+        bool desktopAlways = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
+        if (!(desktopAlways || HasValue("DISPLAY") || HasValue("WAYLAND_DISPLAY") || driverAsked))
         {
             s_noDisplay = "there is no display to open the window on (DISPLAY is not set)";
             return;
         }
-        try
-        {
-            // With only an X display named, trying Wayland too would print its own complaint when X fails.
-            if (!driverAsked && !HasValue("WAYLAND_DISPLAY"))
-                _ = SDL_SetHint(DriverHint, X11Driver);
-            if (SDL_Init(InitVideo) != 0)
-                s_noDisplay = $"the display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be opened ({Marshal.PtrToStringUTF8(SDL_GetError())})";
-            else if (!driverAsked && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is { } driver && s_unseenDrivers.Contains(driver))
-                s_noDisplay = $"the display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be opened (only SDL's {driver} driver started)";
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-        }
+        if (!NativeLibraries.IsHere(Sdl.Library))
+            return;
+        // With only an X display named, trying Wayland too would print its own complaint when X fails.
+        if (!desktopAlways && !driverAsked && !HasValue("WAYLAND_DISPLAY"))
+            _ = Sdl.SDL_SetHint(DriverHint, X11Driver);
+        if (Sdl.SDL_Init(Sdl.InitVideo) != 0)
+            s_noDisplay = $"the display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be opened ({Marshal.PtrToStringUTF8(Sdl.SDL_GetError())})";
+        else if (!driverAsked && Marshal.PtrToStringUTF8(Sdl.SDL_GetCurrentVideoDriver()) is { } driver && s_unseenDrivers.Contains(driver))
+            s_noDisplay = $"the display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be opened (only SDL's {driver} driver started)";
     }
 
     private static bool HasValue(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SDL_Init(uint flags);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern IntPtr SDL_GetError();
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SDL_SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern IntPtr SDL_GetCurrentVideoDriver();
 }

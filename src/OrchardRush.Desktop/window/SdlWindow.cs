@@ -6,7 +6,6 @@ namespace OrchardRush.Desktop;
 /// window manager may give the window, the screens' usable areas and the window's icon.</summary>
 internal static class SdlWindow
 {
-    private const string Library = "libSDL2-2.0.so.0";
     private const int BitsPerPixel = 32;
 
     // The icon's bytes are R, G, B, A in memory: on a little-endian machine, red is the low byte.
@@ -15,23 +14,14 @@ internal static class SdlWindow
     private const uint BlueMask = 0x00FF0000;
     private const uint AlphaMask = 0xFF000000;
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct SdlRect
-    {
-        public int X;
-        public int Y;
-        public int W;
-        public int H;
-    }
-
-    public static void SetMinimumSize(IntPtr window, WindowSize size) => SDL_SetWindowMinimumSize(window, size.Width, size.Height);
+    public static void SetMinimumSize(IntPtr window, WindowSize size) => Sdl.SDL_SetWindowMinimumSize(window, size.Width, size.Height);
 
     /// <summary>Each screen's area that windows may use (without panels and docks), in screen pixels.</summary>
     public static IReadOnlyList<Rectangle> UsableScreens()
     {
         var screens = new List<Rectangle>();
-        for (int i = 0, count = SDL_GetNumVideoDisplays(); i < count; i++)
-            if (SDL_GetDisplayUsableBounds(i, out var rect) == 0 && rect.W > 0 && rect.H > 0)
+        for (int i = 0, count = Sdl.SDL_GetNumVideoDisplays(); i < count; i++)
+            if (Sdl.SDL_GetDisplayUsableBounds(i, out var rect) == 0 && rect.W > 0 && rect.H > 0)
                 screens.Add(new Rectangle(rect.X, rect.Y, rect.W, rect.H));
         return screens;
     }
@@ -39,13 +29,13 @@ internal static class SdlWindow
     /// <summary>The whole of the screen the window is on, which full screen fills.</summary>
     public static Rectangle ScreenOf(IntPtr window)
     {
-        int index = Math.Max(0, SDL_GetWindowDisplayIndex(window));
-        return SDL_GetDisplayBounds(index, out var rect) == 0 ? new Rectangle(rect.X, rect.Y, rect.W, rect.H) : Rectangle.Empty;
+        int index = Math.Max(0, Sdl.SDL_GetWindowDisplayIndex(window));
+        return Sdl.SDL_GetDisplayBounds(index, out var rect) == 0 ? new Rectangle(rect.X, rect.Y, rect.W, rect.H) : Rectangle.Empty;
     }
 
     /// <summary>The window manager's frame around the window, as far as SDL has heard of it.</summary>
     public static FrameBorders Borders(IntPtr window) =>
-        SDL_GetWindowBordersSize(window, out int top, out int left, out int bottom, out int right) == 0
+        Sdl.SDL_GetWindowBordersSize(window, out int top, out int left, out int bottom, out int right) == 0
             ? new FrameBorders(left, top, right, bottom)
             : default;
 
@@ -64,12 +54,12 @@ internal static class SdlWindow
         var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            var surface = SDL_CreateRGBSurfaceFrom(pinned.AddrOfPinnedObject(), icon.Width, icon.Height, BitsPerPixel,
+            var surface = Sdl.SDL_CreateRGBSurfaceFrom(pinned.AddrOfPinnedObject(), icon.Width, icon.Height, BitsPerPixel,
                 icon.Width * 4, RedMask, GreenMask, BlueMask, AlphaMask);
             if (surface == IntPtr.Zero)
                 return;
-            SDL_SetWindowIcon(window, surface);
-            SDL_FreeSurface(surface);
+            Sdl.SDL_SetWindowIcon(window, surface);
+            Sdl.SDL_FreeSurface(surface);
         }
         finally
         {
@@ -77,31 +67,4 @@ internal static class SdlWindow
         }
     }
 
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void SDL_SetWindowMinimumSize(IntPtr window, int width, int height);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SDL_GetNumVideoDisplays();
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SDL_GetDisplayUsableBounds(int display, out SdlRect rect);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SDL_GetDisplayBounds(int display, out SdlRect rect);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SDL_GetWindowDisplayIndex(IntPtr window);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SDL_GetWindowBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern IntPtr SDL_CreateRGBSurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch,
-        uint redMask, uint greenMask, uint blueMask, uint alphaMask);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void SDL_SetWindowIcon(IntPtr window, IntPtr surface);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void SDL_FreeSurface(IntPtr surface);
 }

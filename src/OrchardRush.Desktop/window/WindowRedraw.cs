@@ -6,7 +6,6 @@ namespace OrchardRush.Desktop;
 /// shown, exposed, resized, maximised or restored, or the host noted a change of its own (focus, size).</summary>
 internal sealed class WindowRedraw : IDisposable
 {
-    private const string Library = "libSDL2-2.0.so.0";
     private const uint WindowEvent = 0x200;
     private const int WindowEventIdOffset = 12;
     private const byte Shown = 1;
@@ -17,28 +16,19 @@ internal sealed class WindowRedraw : IDisposable
     private const byte Restored = 9;
     private static readonly byte[] s_losingPicture = [Shown, Exposed, Resized, SizeChanged, Maximized, Restored];
 
-    private readonly EventWatch? _watch;
+    private readonly Sdl.EventWatch? _watch;
     private readonly IntPtr _watchPointer;
     private volatile bool _requested;
 
     public WindowRedraw()
     {
-        try
-        {
-            _watch = OnEvent;
-            _watchPointer = Marshal.GetFunctionPointerForDelegate(_watch);
-            SDL_AddEventWatch(_watchPointer, IntPtr.Zero);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Without SDL's events only the host's own requests redraw; MonoGame still reports size and focus.
-            _watch = null;
-            _watchPointer = IntPtr.Zero;
-        }
+        // Without SDL's events only the host's own requests redraw; MonoGame still reports size and focus.
+        if (!NativeLibraries.IsHere(Sdl.Library))
+            return;
+        _watch = OnEvent;
+        _watchPointer = Marshal.GetFunctionPointerForDelegate(_watch);
+        Sdl.SDL_AddEventWatch(_watchPointer, IntPtr.Zero);
     }
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int EventWatch(IntPtr userData, IntPtr sdlEvent);
 
     public void Request() => _requested = true;
 
@@ -54,14 +44,8 @@ internal sealed class WindowRedraw : IDisposable
     public void Dispose()
     {
         if (_watch != null)
-            SDL_DelEventWatch(_watchPointer, IntPtr.Zero);
+            Sdl.SDL_DelEventWatch(_watchPointer, IntPtr.Zero);
     }
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void SDL_AddEventWatch(IntPtr filter, IntPtr userData);
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    private static extern void SDL_DelEventWatch(IntPtr filter, IntPtr userData);
 
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {

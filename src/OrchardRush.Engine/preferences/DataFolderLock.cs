@@ -12,6 +12,7 @@ public sealed class DataFolderLock : IDisposable
     public const string FileName = "orchard-rush.lock";
 
     private const int WouldBlock = 11; // EWOULDBLOCK: another open file holds the lock
+    private const int WouldBlockOnMacOS = 35; // the same, as macOS numbers it
     private const int IsAFolder = 21; // EISDIR
     private const int NoDevice = 6; // ENXIO: a socket, or a device that is not there
     private const int SharingViolation = unchecked((int)0x80070020); // Windows: another open file shares nothing
@@ -91,7 +92,7 @@ public sealed class DataFolderLock : IDisposable
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None),
                 SaveProblem.None, null);
         }
-        catch (IOException e) when (e.HResult is WouldBlock or SharingViolation)
+        catch (IOException e) when (e.HResult is WouldBlock or WouldBlockOnMacOS or SharingViolation)
         {
             return OwnedElsewhere(directory);
         }

@@ -76,10 +76,13 @@ public sealed class PreferencesStore : IPreferenceStore
     public static void PrepareWriter() =>
         PreferencesFormat.Write(new Dictionary<string, object> { ["int"] = 1, ["float"] = 0.5f, ["string"] = "é" });
 
-    /// <summary>The per-user data folder: <c>$XDG_DATA_HOME/orchard-rush</c>, else <c>~/.local/share/orchard-rush</c>;
-    /// null when neither is usable (see <see cref="HomeFolder"/>).</summary>
+    /// <summary>The per-user data folder: on Linux <c>$XDG_DATA_HOME/orchard-rush</c>, else
+    /// <c>~/.local/share/orchard-rush</c>; on Windows and macOS their own (see <see cref="SystemFolders"/>); null when
+    /// none is usable (see <see cref="HomeFolder"/>).</summary>
     public static string? DefaultDirectory() =>
-        DefaultDirectory(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), HomeFolder.Find());
+        OperatingSystem.IsWindows() ? SystemFolders.WindowsData(SystemFolders.Known(Environment.SpecialFolder.ApplicationData))
+        : OperatingSystem.IsMacOS() ? SystemFolders.MacData(HomeFolder.Find())
+        : DefaultDirectory(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), HomeFolder.Find());
 
     internal static string? DefaultDirectory(string? xdgDataHome, string? home)
     {

@@ -43,7 +43,7 @@ public class IconSetTests(IconSetTests.WrittenSet icons) : IClassFixture<IconSet
     public void TheIcnsHoldsPngsUnderTheirTypesWithBigEndianLengthsThatAddUp()
     {
         var icns = icons.Read(IconSet.IcnsName);
-        var sides = new Dictionary<string, int> { ["ic11"] = 32, ["ic07"] = 128, ["ic08"] = 256, ["ic09"] = 512, ["ic10"] = 1024 };
+        var sides = new Dictionary<string, int> { ["icp4"] = 16, ["icp5"] = 32, ["ic11"] = 32, ["ic07"] = 128, ["ic08"] = 256, ["ic09"] = 512, ["ic10"] = 1024 };
 
         Assert.Equal("icns", Encoding.ASCII.GetString(icns, 0, 4));
         Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));

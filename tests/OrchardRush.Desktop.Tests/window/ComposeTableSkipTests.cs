@@ -18,6 +18,8 @@ public class ComposeTableSkipTests
     public void XlibSeesNoTableWhileItLastsAndTheEnvironmentIsAsBeforeAfter(string? before, string during)
     {
         Set(before);
+        // The skip is X11's alone: it asks for an X display, which the test process need not have.
+        using var display = new Variables(("DISPLAY", ":0"), ("SDL_VIDEODRIVER", null));
         try
         {
             var skip = ComposeTableSkip.Begin();
@@ -31,6 +33,16 @@ public class ComposeTableSkipTests
         {
             Set(null);
         }
+    }
+
+    [Theory]
+    [InlineData(":0", "wayland")] // SDL told to use Wayland's own driver: Xlib is never asked
+    [InlineData(null, null)] // no X display at all
+    public void WithoutAnX11WindowNothingIsSet(string? display, string? videoDriver)
+    {
+        using var variables = new Variables(("DISPLAY", display), ("SDL_VIDEODRIVER", videoDriver));
+        using var skip = ComposeTableSkip.Begin();
+        Assert.Null(Read());
     }
 
     // What native code reads, which the runtime's own copy of the environment may not show.
@@ -52,4 +64,23 @@ public class ComposeTableSkipTests
 
     [DllImport("libc.so.6")]
     private static extern int unsetenv(string name);
+
+    /// <summary>The runtime's own copy of some variables, set for a test and put back after it.</summary>
+    private sealed class Variables : IDisposable
+    {
+        private readonly (string Name, string? Value)[] _before;
+
+        public Variables(params (string Name, string? Value)[] values)
+        {
+            _before = [.. values.Select(v => (v.Name, Environment.GetEnvironmentVariable(v.Name)))];
+            foreach (var (name, value) in values)
+                Environment.SetEnvironmentVariable(name, value);
+        }
+
+        public void Dispose()
+        {
+            foreach (var (name, value) in _before)
+                Environment.SetEnvironmentVariable(name, value);
+        }
+    }
 }

@@ -11,7 +11,7 @@ internal static partial class OpenAl
     public const int ContextFrequency = 0x1007;
     public const int Buffer = 0x1009;
 
-    private const string Library = "openal";
+    public const string Library = "openal";
 
     [LibraryImport(Library, EntryPoint = "alcOpenDevice", StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint OpenDevice(string? name);
