@@ -2,11 +2,18 @@ using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>The operating system's side of the game: addresses, quitting and the log.</summary>
-internal sealed class DesktopPlatform(DesktopLog log, Action exit) : IPlatformServices
+/// <summary>The operating system's side of the game: addresses, the window's full screen, quitting and the log.</summary>
+internal sealed class DesktopPlatform(DesktopLog log, Action exit, WindowController window) : IPlatformServices
 {
     /// <inheritdoc/>
     public Task<bool> OpenAddress(string address) => AddressOpener.Open(address);
+
+    /// <inheritdoc/>
+    public bool FullScreen
+    {
+        get => window.FullScreen;
+        set => window.FullScreen = value;
+    }
 
     /// <inheritdoc/>
     public void Quit() => exit();
