@@ -15,8 +15,8 @@ internal static class HomeScene
     private const float InnerX = 0.6f;
     private const float OuterX = 1.8f;
 
-    // A second row: how to play, settings and quit.
-    private const float PanelRowY = -1.8f;
+    // A second row: how to play, settings and quit; far enough down that Down from play goes to the first row.
+    private const float PanelRowY = -1.9f;
     private const float PanelRowStep = 1.2f;
 
     // The store notice sits under the button row, in front of everything on the home scene.

@@ -9,5 +9,6 @@ internal static class PlayScene
         PlayBoardContent.Build();
         PlayLevelContent.Build();
         PlayHintContent.Build();
+        PlayLessonContent.Build();
     }
 }

@@ -13,7 +13,7 @@ internal static class ArtCatalogue
     public const float StepButtonSize = 0.62f;
     public const float SliderWidth = 2.2f;
     public const float SliderHeight = 0.3f;
-    public const float SliderKnobSize = 0.5f;
+    public const float SliderKnobSize = 0.56f;
     public const float PlayWidth = 2.6f;
     public const float PlayHeight = 1.05f;
     public const float StarSize = 0.95f;

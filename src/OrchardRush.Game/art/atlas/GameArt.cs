@@ -194,7 +194,7 @@ public sealed class GameArt
     /// <summary>A volume slider's groove, 2.2 × 0.3.</summary>
     public Sprite SliderTrack { get; }
 
-    /// <summary>A volume slider's knob, 0.5.</summary>
+    /// <summary>A volume slider's knob, 0.56.</summary>
     public Sprite SliderKnob { get; }
 
     /// <summary>Sound switches: 0/1 home effects on/off, 2/3 home music on/off (0.95), 4/5 pause effects on/off, 6/7 pause music on/off (0.85).</summary>

@@ -13,6 +13,9 @@ internal static class HelpPainter
     public const int Pages = 6;
 
     private const float Cell = 0.66f;
+
+    // The pictures are drawn a little inside their edges, so they fade out on the card rather than end there.
+    private const float Inset = 0.86f;
     private const int Apple = 0;
     private const int Lemon = 2;
     private const int Grape = 3;
@@ -32,6 +35,7 @@ internal static class HelpPainter
 
     public static void Page(SKCanvas canvas, int page)
     {
+        canvas.Scale(Inset);
         switch (page)
         {
             case 0:

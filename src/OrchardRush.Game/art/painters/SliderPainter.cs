@@ -15,7 +15,7 @@ internal static class SliderPainter
 
     public static void Knob(SKCanvas canvas, float size)
     {
-        float r = size * 0.4f;
+        float r = size * 0.3f;
         using var knob = Shapes.Circle(0f, 0f, r);
         Ink.Soft(canvas, knob, Palette.Shadow, 0.02f, 0f, 0.04f);
         Ink.Fill(canvas, knob, Ink.Vertical(-r, r, Palette.GoldLight, Palette.Gold, Palette.GoldDark));
