@@ -9,6 +9,9 @@ public sealed class ChainCues : Behaviour
     // For six or seven the draw between row and column comes at the release, so the marker turns between the two.
     private const float UndecidedTurnSeconds = 0.5f;
 
+    // The cost sits just above its rod, so the red rod still shows under it.
+    private const float CostAboveRod = 0.32f;
+
     public static readonly Color CostlyRod = Color.FromBytes(235, 70, 50);
 
     public SceneObject Cost = null!;
@@ -44,7 +47,7 @@ public sealed class ChainCues : Behaviour
             return;
         renderer.Color = CostlyRod;
         var at = rod!.Transform.Position;
-        Cost.Transform.Position = new Vector3(at.X, at.Y, Cost.Transform.Position.Z);
+        Cost.Transform.Position = new Vector3(at.X, at.Y + CostAboveRod, Cost.Transform.Position.Z);
     }
 
     private void ShowPower(GameController? chain)

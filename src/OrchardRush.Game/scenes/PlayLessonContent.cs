@@ -13,6 +13,7 @@ internal static class PlayLessonContent
     private const float InFront = -0.05f;
     private const float PreviewScale = 0.8f;
     private const float RainbowScale = 0.6f;
+    private const float CostScale = 1.5f;
 
     internal static void Build()
     {
@@ -26,6 +27,7 @@ internal static class PlayLessonContent
 
         var cues = new SceneObject("ChainCues").AddComponent<ChainCues>();
         cues.Cost = new SceneObject("ChainCost").At(0f, 0f, CueZ);
+        cues.Cost.Transform.LocalScale = new Vector3(CostScale, CostScale, 1f);
         cues.Cost.AddComponent<SpriteRenderer>().Sprite = art.ScorePenalty;
         cues.Preview = new SceneObject("PowerPreview").At(0f, 0f, CueZ);
         cues.Marker = Part(cues.Preview, "PreviewMarker", art.PowerMarker, PreviewScale);

@@ -37,8 +37,9 @@ public sealed class ButtonController : Behaviour
     public const int PauseSwitchSprites = 4;
 
     /// <summary>The buttons Enter and Space press, by the screen they lead: the pause panel, the win panel (which
-    /// also has "retry"), the lose panel, the home scene.</summary>
-    private static readonly string[] s_mainButtons = [RESUME, NEXT, RETRY, PLAY];
+    /// also has "retry"), the lose panel, the home scene, and a panel open over home or pause (which hides the
+    /// others).</summary>
+    private static readonly string[] s_mainButtons = [RESUME, NEXT, RETRY, PLAY, CLOSE];
 
     public static ButtonController? m_ButtonController;
     public static bool IsTouch;

@@ -16,6 +16,7 @@ public class TeachingTests
         Assert.NotNull(cost);
         Assert.Equal(ChainCues.CostlyRod, rod.Color);
         Assert.Equal(rod.Transform.Position.X, cost.Transform.Position.X, 3);
+        Assert.True(cost.Transform.Position.Y > rod.Transform.Position.Y);
 
         board.MoveTo(2, 0);
         Assert.Null(board.Game.Find("ChainCost"));

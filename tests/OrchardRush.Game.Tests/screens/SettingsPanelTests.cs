@@ -44,6 +44,13 @@ public class SettingsPanelTests
         session.Tap(ButtonController.CLOSE);
         Assert.NotNull(session.Game.Find("PausePanel"));
         Assert.Equal(Timer.Paused, Timer.GameState);
+
+        // Enter, with no focus ring, presses the open panel's close, and not the resume it hides.
+        session.Tap(button);
+        session.Game.PressKey(Key.Enter);
+        session.Frames(2);
+        Assert.Null(session.Game.Find(panel));
+        Assert.Equal(Timer.Paused, Timer.GameState);
     }
 
     [Fact]
