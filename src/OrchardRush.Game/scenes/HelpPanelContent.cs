@@ -44,15 +44,15 @@ internal static class HelpPanelContent
             "with any fruit and clears all of that kind.",
         ],
         [
-            "Reach the level's target before the clock",
-            "runs out to win it and open the next.",
-            "The further past the target you score,",
-            "the more stars the level gives: up to three.",
+            "Reach the target before time runs out:",
+            "one star, and the next level opens.",
+            "Score 2000 past the target for two stars,",
+            "3000 past it for three.",
         ],
         [
             "Arrows or WASD move the board cursor;",
             "hold Space or Enter to link, let go to play.",
-            "Escape pauses and goes back; F11 full screen.",
+            "Escape: pause and back. F11: full screen.",
             "Gamepad: D-pad, A to link, B or Start back.",
         ],
     ];

@@ -29,17 +29,20 @@ internal static class AdPainter
                 b.AddPoly([new(x, h), new(x + 18f, h), new(x + 18f + h * 2f, -h), new(x + h * 2f, -h)], true);
         });
         Ink.Fill(canvas, stripes, SKColors.White.WithAlpha(22));
-        Fruit(canvas, -272f, 0f, 70f, 0, -10f);
-        Label(canvas, -215f, 0f);
+        float[] xs = [-272f, -232f, -254f];
+        int[] kinds = [3, 1, 0];
+        for (int i = 0; i < kinds.Length; i++)
+            Fruit(canvas, xs[i], i == 2 ? 14f : -10f, 80f, kinds[i], i * 12f - 10f);
+        Label(canvas, -170f, 0f);
 
-        const float left = -172f, room = BannerWidth / 2f - 14f - left;
+        const float left = -128f, room = BannerWidth / 2f - 14f - left;
         using var tip = Lettering.Path(BannerTip, left, 0f, 30f, true, SKTextAlign.Left);
         float scale = MathF.Min(1f, room / tip.Bounds.Width);
         canvas.Save();
         canvas.Translate(left, 0f);
         canvas.Scale(scale);
         canvas.Translate(-left, 0f);
-        Lettering.Draw(canvas, tip, 30f, s_tagline);
+        Lettering.Draw(canvas, tip, 30f, s_title);
         canvas.Restore();
     }
 
