@@ -14,7 +14,7 @@ public static class PowerLessons
         FruitSpawner.RowPower => "Power fruit! Set it off to clear its row",
         FruitSpawner.ColumnPower => "Power fruit! Set it off to clear its column",
         FruitSpawner.RowAndColumnPower => "Power fruit! It clears its row and column",
-        _ => "Rainbow star! Links any fruit, clears all of a kind",
+        _ => "Rainbow star! Links any fruit, clears a kind",
     };
 
     /// <summary>A chain has just made a fruit with <paramref name="power"/>.</summary>

@@ -8,7 +8,7 @@ internal static class PlayLessonContent
 {
     private const float CaptionBelowBar = 0.65f;
     private const float CaptionZ = PlayLayout.HudZ - 0.35f;
-    private const float CaptionSize = 0.24f;
+    private const float CaptionSize = 0.22f;
     private const float CueZ = -1.3f;
     private const float InFront = -0.05f;
     private const float PreviewScale = 0.8f;
