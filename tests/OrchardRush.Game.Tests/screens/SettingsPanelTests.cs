@@ -143,11 +143,20 @@ public class SettingsPanelTests
     }
 
     [Fact]
-    public void TheQuitButtonOnHomeQuitsAndKeepsTheProgress()
+    public void TheQuitButtonOnHomeQuitsAndKeepsWhatWasNotYetWritten()
     {
-        using var session = GameSession.Start().Open(SceneNames.Home);
-        session.Tap(ButtonController.QUIT);
-        Assert.True(session.Game.QuitRequested);
+        using var dir = new TempDataDir();
+        using (var game = HeadlessGame.Boot(dir.Path))
+        {
+            game.Frame();
+            game.LoadScene(SceneNames.Home);
+            game.Frame();
+            Preferences.SetFloat(Volumes.MUSICVOLUME, 0.3f);
+            Tap(game, ButtonController.QUIT);
+            Assert.True(game.QuitRequested);
+        }
+        using var next = HeadlessGame.Boot(dir.Path);
+        Assert.Equal(0.3f, next.Store.GetFloat(Volumes.MUSICVOLUME, 1f));
     }
 
     private static RecordingAudioOutput.Voice MusicVoice(GameSession session) =>
