@@ -37,12 +37,14 @@ shot() {
   echo "$out/$name.png"
 }
 
-play="270 403"; tile="86 217"; pause="491 835"
+play="270 403"; tile="86 217"; pause="491 835"; help="155 662"; settings="270 662"
 shot splash 1.5
 shot home 5.5
 shot map 8.5 -- "6 $play"
 shot play 11.8 --autoplay --time-scale 20
 shot pause 9 -- "6 $play" "7.2 $tile" "8.5 $pause"
+shot help 7.5 -- "6 $help"
+shot settings 7.5 -- "6 $settings"
 # Nobody presses on level 1: the hint comes five seconds in; the hand is caught gliding along the chain.
 shot hint 13.9 -- "6 $play" "7.2 $tile"
 # The first level of a launch ends without an ad; the second, three minutes of play in at this speed, brings one.
@@ -50,7 +52,6 @@ shot interstitial 15.5 --autoplay --time-scale 20
 # A wide window: the board takes the window's height with the HUD beside it, the map's page lies on its side.
 shot map-landscape 8.5 --windowed 1280x720 -- "6 942 186"
 shot play-landscape 11.8 --autoplay --time-scale 20 --windowed 1280x720
-# A level won before with two stars and a best of 3650, its target lowered so the run wins without a player.
-STORE='{"version":1,"values":{"NumberOfLevel":{"int":90},"Level1":{"int":1},"Locked1":{"string":"1"},"Stars1":{"int":2},"HightScore1":{"int":3650},"Target1":{"int":0},"GameTime1":{"float":61},"Level2":{"int":2},"Locked2":{"string":"0"},"Stars2":{"int":0},"HightScore2":{"int":0},"Target2":{"int":1600},"GameTime2":{"float":63}}}' \
-  shot win 15.5 --time-scale 20 -- "1.5 $play" "2.2 $tile"
+# The self-player wins level 1 against its real target; the panel is caught in the moment before it plays on.
+shot win 6.8 --autoplay --time-scale 20
 shot lose 15.5 --time-scale 20 -- "1.5 $play" "2.2 $tile"

@@ -75,7 +75,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _virtualPad = _options.VirtualPad ? VirtualPad.Attach(_log.Write) : null;
         var input = new DesktopInput(pointer, new KeyboardKeys(Window, _window.HandleKey), new GamePadKeys(_virtualPad), new MouseWheel(Window), _ads);
         var store = _saved.Store.GetAwaiter().GetResult();
-        var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit), _ads, store);
+        var backends = new RuntimeBackends(_clock, input, _renderer, _audio, new DesktopPlatform(_log, RequestExit, _window), _ads, store);
         _runtime = new GameRuntime(backends, GameEntry.CreateScenes(), _options.Seed, GameEntry.Identifier) { TimeScale = _options.TimeScale };
         _log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameEntry.Title} starting: seed {_options.Seed}, data in {_options.DataDir ?? "memory only"}"));
         _runtime.Boot(GameEntry.FirstScene);

@@ -10,6 +10,7 @@ internal static class ArtCatalogue
     public const float RoundButtonSize = 0.95f;
     public const float MapButtonSize = 0.8f;
     public const float PauseSwitchSize = 0.85f;
+    public const float StepButtonSize = 0.62f;
     public const float PlayWidth = 2.6f;
     public const float PlayHeight = 1.05f;
     public const float StarSize = 0.95f;
@@ -81,6 +82,15 @@ internal static class ArtCatalogue
         Round(pieces, "MapBackButton", MapButtonSize, ButtonColors.Green, Icons.ChevronLeft);
         Round(pieces, "RateButton", RoundButtonSize, ButtonColors.Gold, Icons.Star);
         Round(pieces, "MoreButton", RoundButtonSize, ButtonColors.Purple, Icons.FourDots);
+        Round(pieces, "SettingsButton", RoundButtonSize, ButtonColors.Teal, Icons.Gear);
+        Round(pieces, "HelpButton", RoundButtonSize, ButtonColors.Gold, Icons.Question);
+        Round(pieces, "QuitButton", RoundButtonSize, ButtonColors.Orange, Icons.Power);
+        Round(pieces, "StepDownButton", StepButtonSize, ButtonColors.Green, Icons.Minus);
+        Round(pieces, "StepUpButton", StepButtonSize, ButtonColors.Green, Icons.Plus);
+        Round(pieces, "FullScreenOnButton", PauseSwitchSize, ButtonColors.Teal, Icons.Expand);
+        foreach (var pose in Poses)
+            pieces.Add(new ArtPiece("FullScreenOffButton" + Suffix(pose), PauseSwitchSize, PauseSwitchSize,
+                c => ButtonPainter.Round(c, PauseSwitchSize, ButtonColors.Grey, Icons.Expand, pose, struck: true)));
         foreach (var pose in Poses)
             pieces.Add(new ArtPiece("PlayButton" + Suffix(pose), PlayWidth, PlayHeight,
                 c => ButtonPainter.Pill(c, PlayWidth, PlayHeight, ButtonColors.Green, "Play", pose)));
@@ -125,6 +135,15 @@ internal static class ArtCatalogue
         pieces.Add(new ArtPiece("PausePanel", PanelPainter.Width, PanelPainter.Height, PanelPainter.Pause) { OwnTexture = true });
         pieces.Add(new ArtPiece("LosePanel", PanelPainter.Width, PanelPainter.Height, PanelPainter.Lose) { OwnTexture = true });
         pieces.Add(new ArtPiece("WinPanel", PanelPainter.Width, PanelPainter.Height, PanelPainter.Win) { OwnTexture = true });
+        pieces.Add(new ArtPiece("SettingsPanel", PanelPainter.Width, PanelPainter.TallHeight, PanelPainter.Settings) { OwnTexture = true });
+        pieces.Add(new ArtPiece("HelpPanel", PanelPainter.Width, PanelPainter.TallHeight, PanelPainter.Help) { OwnTexture = true });
+        for (int page = 0; page < HelpPainter.Pages; page++)
+        {
+            int shown = page;
+            pieces.Add(new ArtPiece(Indexed("HelpPicture", page), HelpPainter.Width, HelpPainter.Height, c => HelpPainter.Page(c, shown)));
+        }
+        pieces.Add(new ArtPiece("SliderTrack", ArtLayout.SliderWidth, ArtLayout.SliderHeight, c => SliderPainter.Track(c, ArtLayout.SliderWidth, ArtLayout.SliderHeight)));
+        pieces.Add(new ArtPiece("SliderKnob", ArtLayout.SliderKnobSize, ArtLayout.SliderKnobSize, c => SliderPainter.Knob(c, ArtLayout.SliderKnobSize)));
         pieces.Add(new ArtPiece("Star", StarSize, StarSize, c => StarPainter.Gold(c, StarSize)));
         pieces.Add(new ArtPiece("StarEmpty", StarSize, StarSize, c => StarPainter.Well(c, StarSize)));
         for (int stars = 0; stars <= 3; stars++)

@@ -41,6 +41,18 @@ public sealed class GameArt
         PlayButton = Looks("PlayButton");
         RateButton = Looks("RateButton");
         MoreButton = Looks("MoreButton");
+        SettingsButton = Looks("SettingsButton");
+        HelpButton = Looks("HelpButton");
+        QuitButton = Looks("QuitButton");
+        StepDownButton = Looks("StepDownButton");
+        StepUpButton = Looks("StepUpButton");
+        FullScreenOnButton = Looks("FullScreenOnButton");
+        FullScreenOffButton = Looks("FullScreenOffButton");
+        SettingsPanel = One("SettingsPanel");
+        HelpPanel = One("HelpPanel");
+        HelpPicture = Many("HelpPicture", HelpPainter.Pages);
+        SliderTrack = One("SliderTrack");
+        SliderKnob = One("SliderKnob");
         SwitchSprite = Many("SwitchSprite", SwitchCount);
         SwitchSpritePressed = Many("SwitchSpritePressed", SwitchCount);
         SwitchSpriteHover = Many("SwitchSpriteHover", SwitchCount);
@@ -148,6 +160,42 @@ public sealed class GameArt
 
     /// <summary>Round more-games (four dots) button, 0.95.</summary>
     public ButtonSprites MoreButton { get; }
+
+    /// <summary>Round settings (cog) button, 0.95.</summary>
+    public ButtonSprites SettingsButton { get; }
+
+    /// <summary>Round how-to-play ("?") button, 0.95.</summary>
+    public ButtonSprites HelpButton { get; }
+
+    /// <summary>Round quit (power sign) button, 0.95.</summary>
+    public ButtonSprites QuitButton { get; }
+
+    /// <summary>Small round minus button beside a slider, 0.62.</summary>
+    public ButtonSprites StepDownButton { get; }
+
+    /// <summary>Small round plus button beside a slider, 0.62.</summary>
+    public ButtonSprites StepUpButton { get; }
+
+    /// <summary>The full-screen switch while on, 0.85.</summary>
+    public ButtonSprites FullScreenOnButton { get; }
+
+    /// <summary>The full-screen switch while off, grey and struck through, 0.85.</summary>
+    public ButtonSprites FullScreenOffButton { get; }
+
+    /// <summary>The "Settings" card, 4.8 × 7.6.</summary>
+    public Sprite SettingsPanel { get; }
+
+    /// <summary>The "How to Play" card, 4.8 × 7.6.</summary>
+    public Sprite HelpPanel { get; }
+
+    /// <summary>The how-to-play pages' pictures, 4.2 × 2.6, one a page.</summary>
+    public IReadOnlyList<Sprite> HelpPicture { get; }
+
+    /// <summary>A volume slider's groove, 2.2 × 0.3.</summary>
+    public Sprite SliderTrack { get; }
+
+    /// <summary>A volume slider's knob, 0.56.</summary>
+    public Sprite SliderKnob { get; }
 
     /// <summary>Sound switches: 0/1 home effects on/off, 2/3 home music on/off (0.95), 4/5 pause effects on/off, 6/7 pause music on/off (0.85).</summary>
     public IReadOnlyList<Sprite> SwitchSprite { get; }

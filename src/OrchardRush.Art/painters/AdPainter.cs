@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace OrchardRush.Art;
 
-/// <summary>House ads for the game, in pixel units: a 640 × 100 banner and a 720 × 1280 interstitial.</summary>
+/// <summary>The house ad network's cards, in pixel units: a 640 × 100 banner with a tip and a 720 × 1280 interstitial
+/// with a how-to-play card. A player already has the game, so the house's space teaches it rather than sells it; each
+/// card is labelled a tip.</summary>
 internal static class AdPainter
 {
     public const int BannerWidth = 640;
@@ -31,20 +33,16 @@ internal static class AdPainter
         int[] kinds = [3, 1, 0];
         for (int i = 0; i < kinds.Length; i++)
             Fruit(canvas, xs[i], i == 2 ? 14f : -10f, 80f, kinds[i], i * 12f - 10f);
+        Label(canvas, -170f, 0f);
 
-        const float left = -215f, room = BannerWidth / 2f - 14f - left;
-        using var title = Lettering.Path("Orchard Rush", left, -2f, 40f, true, SKTextAlign.Left);
-        float titleWidth = title.Bounds.Width;
-        using var tagline = Lettering.Path("\u2014 link the fruit!", 0f, 0f, 27f, true, SKTextAlign.Left);
-        float total = titleWidth + 14f + tagline.Bounds.Width;
-        float scale = MathF.Min(1f, room / total);
+        const float left = -128f, room = BannerWidth / 2f - 14f - left;
+        using var tip = Lettering.Path(BannerTip, left, 0f, 30f, true, SKTextAlign.Left);
+        float scale = MathF.Min(1f, room / tip.Bounds.Width);
         canvas.Save();
         canvas.Translate(left, 0f);
         canvas.Scale(scale);
         canvas.Translate(-left, 0f);
-        Lettering.Draw(canvas, title, 40f, s_title);
-        canvas.Translate(left + titleWidth + 14f, 2f);
-        Lettering.Draw(canvas, tagline, 27f, s_tagline);
+        Lettering.Draw(canvas, tip, 30f, s_title);
         canvas.Restore();
     }
 
@@ -56,54 +54,41 @@ internal static class AdPainter
         Scenery.Draw(canvas, new SKSize(Scenery.Width, Scenery.Height), lively: true);
         using var glow = Shapes.Oval(0f, -2.9f, 3.2f, 1.6f);
         Ink.Fill(canvas, glow, Ink.Radial(0f, -2.9f, 3.2f, [SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(0)]));
-        Logo.Draw(canvas, 0f, -3.0f, 4.8f);
-        Lettering.Draw(canvas, "Link the fruit!", 0f, -1.25f, 0.42f, s_tagline);
-        Chain(canvas);
-        canvas.Save();
-        canvas.Translate(0f, 3.0f);
-        canvas.Scale(1.2f);
-        ButtonPainter.Pill(canvas, 2.6f, 1.05f, ButtonColors.Green, "Play now", ButtonPose.Normal);
-        canvas.Restore();
+        Lettering.Draw(canvas, "How to Play", 0f, -3.95f, 0.6f, s_title);
+        Lettering.Draw(canvas, "A tip from Orchard Rush", 0f, -3.3f, 0.3f, s_tagline);
+        Card(canvas, -1.55f, 2, "6 or 7 linked: a fruit that clears a line");
+        Card(canvas, 1.85f, 3, "8: row and column. 9 or more: the rainbow star");
         canvas.Restore();
         Close(canvas, InterstitialWidth / 2f - CloseArea / 2f, -InterstitialHeight / 2f + CloseArea / 2f);
         Label(canvas, -InterstitialWidth / 2f + CloseArea / 2f, -InterstitialHeight / 2f + CloseArea / 2f);
     }
 
-    // Says plainly that this is an ad, across from the close cross.
+    /// <summary>The banner's tip.</summary>
+    public const string BannerTip = "Two fruits cost points: link 3 or more!";
+
+    // A how-to-play picture on a cream card, its line under it.
+    private static void Card(SKCanvas canvas, float cy, int page, string line)
+    {
+        using var card = Shapes.RoundRect(0f, cy + 0.2f, HelpPainter.Width + 0.4f, HelpPainter.Height + 0.9f, 0.3f);
+        Ink.Soft(canvas, card, Palette.Shadow, 0.05f, 0f, 0.06f);
+        Ink.Fill(canvas, card, Ink.Vertical(cy - 1.5f, cy + 1.9f, Palette.Cream, Palette.CreamDeep));
+        Ink.Stroke(canvas, card, Palette.WoodDark, 0.03f);
+        canvas.Save();
+        canvas.Translate(0f, cy - 0.15f);
+        HelpPainter.Page(canvas, page);
+        canvas.Restore();
+        Lettering.Draw(canvas, line, 0f, cy + 1.3f, 0.24f, TextStyle.Plain(new SKColor(0x6B, 0x32, 0x10)), SKTextAlign.Center,
+            HelpPainter.Width);
+    }
+
+    // Says plainly what this is, across from the close cross: a tip, not an advertisement.
     private static void Label(SKCanvas canvas, float cx, float cy)
     {
         using var badge = Shapes.RoundRect(cx, cy, 64f, 40f, 10f);
         Ink.Soft(canvas, badge, SKColors.Black.WithAlpha(90), 4f, 0f, 3f);
         Ink.Fill(canvas, badge, new SKColor(0xFF, 0xD2, 0x3C));
         Ink.Stroke(canvas, badge, new SKColor(0x6A, 0x40, 0x06), 3f);
-        Lettering.Draw(canvas, "Ad", cx, cy, 26f, TextStyle.Plain(new SKColor(0x4A, 0x2A, 0x04)));
-    }
-
-    private static void Chain(SKCanvas canvas)
-    {
-        SKPoint[] stops = [new(-1.7f, 0.2f), new(-0.85f, 0.9f), new(0f, 0.2f), new(0.85f, 0.9f), new(1.7f, 0.2f)];
-        const float scale = 1.45f;
-        for (int i = 0; i + 1 < stops.Length; i++)
-        {
-            var a = stops[i];
-            var b = stops[i + 1];
-            float dx = b.X - a.X, dy = b.Y - a.Y;
-            canvas.Save();
-            canvas.Translate((a.X + b.X) / 2f, (a.Y + b.Y) / 2f);
-            canvas.RotateRadians(MathF.Atan2(dy, dx));
-            canvas.Scale(MathF.Sqrt(dx * dx + dy * dy) / BoardPainter.LinkLength, scale);
-            BoardPainter.Link(canvas);
-            canvas.Restore();
-        }
-        foreach (var p in stops)
-        {
-            canvas.Save();
-            canvas.Translate(p.X, p.Y);
-            canvas.Scale(scale);
-            FruitPainter.Normal(canvas, FruitPainter.Designs[5]);
-            FruitPainter.Held(canvas, FruitPainter.Designs[5]);
-            canvas.Restore();
-        }
+        Lettering.Draw(canvas, "Tip", cx, cy, 24f, TextStyle.Plain(new SKColor(0x4A, 0x2A, 0x04)));
     }
 
     private static void Fruit(SKCanvas canvas, float x, float y, float pixels, int kind, float degrees)

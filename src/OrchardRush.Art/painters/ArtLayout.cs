@@ -3,6 +3,11 @@ namespace OrchardRush.Art;
 /// <summary>Where the art leaves room for live content: world units from the sprite's centre, y up.</summary>
 public static class ArtLayout
 {
+    /// <summary>The volume slider's groove, whose length is the knob's travel with the knob's own width, and its knob.</summary>
+    public const float SliderWidth = 2.2f;
+    public const float SliderHeight = 0.3f;
+    public const float SliderKnobSize = 0.56f;
+
     /// <summary>Centre of the Level number field on the HUD panel.</summary>
     public static readonly Vector2 HudLevelNumber = new(-1.8f, 0.5f);
 

@@ -116,6 +116,66 @@ internal static class Icons
         return Shapes.Union(left, right, leftStem, rightStem, beam);
     }
 
+    /// <summary>A cog: a ring of teeth round a hub with a hole.</summary>
+    public static SKPath Gear(float s)
+    {
+        const int Teeth = 8;
+        var teeth = new SKPath[Teeth + 1];
+        teeth[0] = Shapes.Circle(0f, 0f, 0.33f * s);
+        for (int i = 0; i < Teeth; i++)
+        {
+            using var tooth = Shapes.RoundRect(0f, -0.38f * s, 0.17f * s, 0.2f * s, 0.04f * s);
+            teeth[i + 1] = Shapes.Transformed(tooth, SKMatrix.CreateRotationDegrees(i * 360f / Teeth));
+        }
+        using var wheel = Shapes.Union(teeth);
+        foreach (var tooth in teeth)
+            tooth.Dispose();
+        using var hole = Shapes.Circle(0f, 0f, 0.13f * s);
+        return wheel.Op(hole, SKPathOp.Difference) ?? new SKPath();
+    }
+
+    public static SKPath Question(float s) => Lettering.Path("?", 0f, 0f, 1.05f * s, bold: true);
+
+    /// <summary>The power sign: an open ring with a bar through its gap.</summary>
+    public static SKPath Power(float s)
+    {
+        float r = 0.32f * s;
+        using var arc = Shapes.Build(b => b.AddArc(new SKRect(-r, -r + 0.05f * s, r, r + 0.05f * s), -60f, 300f));
+        using var ring = Shapes.Outline(arc, 0.13f * s);
+        using var bar = Shapes.Capsule(0f, -0.2f * s, 0.13f * s, 0.5f * s);
+        return Shapes.Union(ring, bar);
+    }
+
+    public static SKPath Minus(float s) => Shapes.Capsule(0f, 0f, 0.7f * s, 0.2f * s);
+
+    public static SKPath Plus(float s)
+    {
+        using var across = Minus(s);
+        using var down = Shapes.Capsule(0f, 0f, 0.2f * s, 0.7f * s);
+        return Shapes.Union(across, down);
+    }
+
+    /// <summary>Four corners pointing out: the window filling the screen.</summary>
+    public static SKPath Expand(float s)
+    {
+        var corners = new SKPath[4];
+        for (int i = 0; i < 4; i++)
+        {
+            using var corner = Shapes.Build(b =>
+            {
+                b.MoveTo(0.14f * s, 0.4f * s);
+                b.LineTo(0.4f * s, 0.4f * s);
+                b.LineTo(0.4f * s, 0.14f * s);
+            });
+            using var band = Shapes.Outline(corner, 0.12f * s);
+            corners[i] = Shapes.Transformed(band, SKMatrix.CreateRotationDegrees(i * 90f));
+        }
+        var all = Shapes.Union(corners);
+        foreach (var corner in corners)
+            corner.Dispose();
+        return all;
+    }
+
     public static SKPath Strike(float s) => Shapes.Line(-0.42f * s, -0.42f * s, 0.42f * s, 0.42f * s);
 
     public static SKPath Padlock(float s)

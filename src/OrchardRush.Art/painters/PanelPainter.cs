@@ -7,6 +7,9 @@ internal static class PanelPainter
 {
     public const float Width = 4.8f;
     public const float Height = 5.2f;
+
+    /// <summary>The settings and how-to-play cards, which hold more than a result panel.</summary>
+    public const float TallHeight = 7.6f;
     private const float SideInset = 0.1f;
     private const float TopInset = 0.56f;
     private const float BottomInset = 0.17f;
@@ -24,6 +27,10 @@ internal static class PanelPainter
     private static readonly TextStyle s_label = new(new SKColor(0x9A, 0x50, 0x1C), new SKColor(0x6B, 0x32, 0x10),
         SKColors.Transparent, 0f, SKColors.White.WithAlpha(220), 0.05f);
     private static readonly SKColor s_field = new(0xF6, 0xDC, 0xAC);
+
+    public static void Settings(SKCanvas canvas) => Backing(canvas, "Settings", TallHeight);
+
+    public static void Help(SKCanvas canvas) => Backing(canvas, "How to Play", TallHeight);
 
     public static void Pause(SKCanvas canvas)
     {
@@ -81,9 +88,9 @@ internal static class PanelPainter
         }
     }
 
-    private static void Backing(SKCanvas canvas, string title)
+    private static void Backing(SKCanvas canvas, string title, float height = Height)
     {
-        var outer = new SKRect(-Width / 2f + SideInset, -Height / 2f + TopInset, Width / 2f - SideInset, Height / 2f - BottomInset);
+        var outer = new SKRect(-Width / 2f + SideInset, -height / 2f + TopInset, Width / 2f - SideInset, height / 2f - BottomInset);
         using var frame = Shapes.RoundRect(outer, FrameCorner);
         Ink.Soft(canvas, frame, Palette.Shadow.WithAlpha(110), 0.04f, 0f, 0.06f);
         Ink.Fill(canvas, frame, Ink.Vertical(outer.Top, outer.Bottom, Palette.WoodLight, Palette.Wood));

@@ -54,6 +54,9 @@ internal sealed class OpenAlAudio : IAudioOutput, IDisposable
     public void SetMuted(int voice, bool muted) => _mixer.SetMuted(voice, muted);
 
     /// <inheritdoc/>
+    public void SetVolume(int voice, float volume) => _mixer.SetVolume(voice, Math.Clamp(volume, 0f, 1f));
+
+    /// <inheritdoc/>
     public void StopVoice(int voice) => _mixer.StopTrack(voice);
 
     public void Dispose()

@@ -81,6 +81,16 @@ internal sealed class VoiceMixer
         }
     }
 
+    /// <summary>A new volume glides in over one stretch, as a mute does.</summary>
+    public void SetVolume(int track, float volume)
+    {
+        lock (_gate)
+        {
+            if (_tracks.TryGetValue(track, out var playing))
+                playing.Volume = volume;
+        }
+    }
+
     public void StopTrack(int track)
     {
         lock (_gate)
@@ -161,11 +171,13 @@ internal sealed class VoiceMixer
 
         public bool Muted { get; set; } = muted;
 
+        public float Volume { get; set; } = volume;
+
         /// <summary>Adds the next samples in and moves on; false once a clip that does not loop has ended.</summary>
         public bool AddTo(Span<float> output)
         {
             float[] samples = clip.Samples;
-            float target = Muted ? 0f : volume;
+            float target = Muted ? 0f : Volume;
             float step = (target - _gain) / output.Length;
             for (int i = 0; i < output.Length; i++)
             {

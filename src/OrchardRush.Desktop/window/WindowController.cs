@@ -111,6 +111,17 @@ internal sealed class WindowController
         return true;
     }
 
+    /// <summary>Whether the window fills the screen; setting it switches as F11 does.</summary>
+    public bool FullScreen
+    {
+        get => _graphics.IsFullScreen;
+        set
+        {
+            if (value != _graphics.IsFullScreen)
+                ToggleFullscreen();
+        }
+    }
+
     private void ToggleFullscreen()
     {
         bool fullscreen = !_graphics.IsFullScreen;

@@ -8,6 +8,7 @@ public sealed class AudioSource : Behaviour
     private long _frame = -1;
     private int _voice = -1;
     private bool _mute;
+    private float _volume = 1f;
 
     /// <summary>The track that <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
@@ -18,8 +19,17 @@ public sealed class AudioSource : Behaviour
     /// <summary>Whether the track starts by itself when the source starts.</summary>
     public bool PlayOnStart { get; set; }
 
-    /// <summary>Volume from 0 to 1 for the track and the one-shots.</summary>
-    public float Volume { get; set; } = 1f;
+    /// <summary>Volume from 0 to 1 for the track and the one-shots; a track playing follows a change at once.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_voice >= 0)
+                GameRuntime.Current.Backends.Audio.SetVolume(_voice, _volume);
+        }
+    }
 
     /// <summary>True while the track is playing (muted or not).</summary>
     public bool IsPlaying => _voice >= 0;

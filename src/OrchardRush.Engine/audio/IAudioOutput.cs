@@ -12,6 +12,9 @@ public interface IAudioOutput
     /// <summary>Mutes or unmutes a voice at once; a muted voice keeps its place.</summary>
     void SetMuted(int voice, bool muted);
 
+    /// <summary>Changes a voice's volume (0 to 1) while it plays.</summary>
+    void SetVolume(int voice, float volume);
+
     /// <summary>Stops a voice and frees it.</summary>
     void StopVoice(int voice);
 }

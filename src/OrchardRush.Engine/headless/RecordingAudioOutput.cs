@@ -7,21 +7,28 @@ public sealed class RecordingAudioOutput : IAudioOutput
     private int _nextVoice;
 
     /// <summary>A voice as the device holds it.</summary>
-    public sealed record Voice(AudioClip Clip, bool Loop, bool Muted);
+    public sealed record Voice(AudioClip Clip, bool Loop, bool Muted, float Volume);
 
     /// <summary>Every one-shot played, in order.</summary>
     public List<AudioClip> OneShots { get; } = new();
+
+    /// <summary>The volume each of <see cref="OneShots"/> was played at, same order.</summary>
+    public List<float> OneShotVolumes { get; } = new();
 
     /// <summary>The voices playing now, by handle.</summary>
     public IReadOnlyDictionary<int, Voice> Voices => _voices;
 
     /// <inheritdoc/>
-    public void PlayOneShot(AudioClip clip, float volume) => OneShots.Add(clip);
+    public void PlayOneShot(AudioClip clip, float volume)
+    {
+        OneShots.Add(clip);
+        OneShotVolumes.Add(volume);
+    }
 
     /// <inheritdoc/>
     public int StartVoice(AudioClip clip, float volume, bool looping, bool muted)
     {
-        _voices[_nextVoice] = new Voice(clip, looping, muted);
+        _voices[_nextVoice] = new Voice(clip, looping, muted, volume);
         return _nextVoice++;
     }
 
@@ -30,6 +37,13 @@ public sealed class RecordingAudioOutput : IAudioOutput
     {
         if (_voices.TryGetValue(voice, out var playing))
             _voices[voice] = playing with { Muted = muted };
+    }
+
+    /// <inheritdoc/>
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var playing))
+            _voices[voice] = playing with { Volume = volume };
     }
 
     /// <inheritdoc/>

@@ -23,6 +23,9 @@ public sealed class RecordingPlatform : IPlatformServices
     }
 
     /// <inheritdoc/>
+    public bool FullScreen { get; set; }
+
+    /// <inheritdoc/>
     public void Quit() => QuitRequested = true;
 
     /// <inheritdoc/>

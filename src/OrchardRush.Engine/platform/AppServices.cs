@@ -17,6 +17,13 @@ public static class AppServices
     /// <summary>Flushes the preferences and asks the host to end the application.</summary>
     public static void Quit() => GameRuntime.Current.Quit();
 
+    /// <summary>Whether the window fills the screen; setting it switches.</summary>
+    public static bool FullScreen
+    {
+        get => GameRuntime.Current.Backends.Platform.FullScreen;
+        set => GameRuntime.Current.Backends.Platform.FullScreen = value;
+    }
+
     /// <summary>Writes a line to the platform log.</summary>
     public static void Log(string line) => GameRuntime.Current.Backends.Platform.Log(line);
 }

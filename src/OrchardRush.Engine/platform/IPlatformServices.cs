@@ -10,6 +10,13 @@ public interface IPlatformServices
     /// <summary>Ends the application after the current frame.</summary>
     void Quit();
 
+    /// <summary>Whether the window fills the screen; setting it switches. A host without a window never is.</summary>
+    bool FullScreen
+    {
+        get => false;
+        set { }
+    }
+
     /// <summary>Writes a line to the platform log.</summary>
     void Log(string line);
 }

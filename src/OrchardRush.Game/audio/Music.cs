@@ -17,4 +17,6 @@ public sealed class Music : Behaviour
     public void MusicON() => audiosource.Mute = false;
 
     public void MusicOFF() => audiosource.Mute = true;
+
+    public void SetVolume(float volume) => audiosource.Volume = volume;
 }

@@ -42,6 +42,12 @@ public sealed class Sound : Behaviour
 
     public void AddPower() => Play(17);
 
+    public void SetVolume(float volume)
+    {
+        if (GetComponent<AudioSource>() is { } source)
+            source.Volume = volume;
+    }
+
     private void Play(int index)
     {
         if (!isSound)

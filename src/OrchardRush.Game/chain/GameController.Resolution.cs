@@ -36,15 +36,27 @@ public sealed partial class GameController
             return;
         }
         ScorePerFruit = PointsPerFruitInChain * count - PointsOffset;
-        if (count < RowOrColumnPowerLength)
+        int earned = PowerEarnedBy(count);
+        if (earned == 0)
             FruitProcess(false, 0);
-        else if (count < RowAndColumnPowerLength)
+        else if (earned == FruitSpawner.RowPower)
             FruitProcess(true, GameRandom.Range(FruitSpawner.RowPower, FruitSpawner.ColumnPower + 1));
-        else if (count < AllOfTypePowerLength)
-            FruitProcess(true, FruitSpawner.RowAndColumnPower);
         else
-            FruitProcess(true, FruitSpawner.AllOfTypePower);
+            FruitProcess(true, earned);
     }
+
+    /// <summary>The power a chain of <paramref name="count"/> fruits leaves behind, 0 for none. For six or seven the
+    /// draw between row and column is made at the release; <see cref="FruitSpawner.RowPower"/> stands for either.</summary>
+    public static int PowerEarnedBy(int count) =>
+        count < RowOrColumnPowerLength ? 0
+        : count < RowAndColumnPowerLength ? FruitSpawner.RowPower
+        : count < AllOfTypePowerLength ? FruitSpawner.RowAndColumnPower
+        : FruitSpawner.AllOfTypePower;
+
+    /// <summary>True while the chain held is two fruits that letting go would take points for; a pair holding a power
+    /// fruit is dropped for nothing.</summary>
+    public bool ReleaseWouldCost() =>
+        FruitCollectList.Count == 2 && FruitAt(0).FruitPower == 0 && FruitAt(1).FruitPower == 0;
 
     public void FruitProcess(bool power, int powertype)
     {
@@ -100,6 +112,7 @@ public sealed partial class GameController
         Sound.sound?.AddPower();
         FruitScript = obj.GetComponent<Fruit>();
         FruitSpawner.Spawner!.SpawnFruitPower(obj, power);
+        PowerLessons.Made(power);
     }
 
     public void DropAllFruit()

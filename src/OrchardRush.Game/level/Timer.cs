@@ -91,7 +91,7 @@ public sealed class Timer : Behaviour
                 GameResult();
             }
         }
-        if (Input.BackPressed)
+        if (Input.BackPressed && !CoveringPanel.HoldsBackKey)
             ActionKeyPress(GameState);
     }
 

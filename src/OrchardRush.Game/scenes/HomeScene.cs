@@ -4,7 +4,8 @@ using OrchardRush.Screens;
 
 namespace OrchardRush.SceneContent;
 
-/// <summary>The home scene: the orchard with the title, play, the two switches, rate and more.</summary>
+/// <summary>The home scene: the orchard with the title, play, the two switches, rate and more; how to play, settings
+/// and quit; and the two panels those open.</summary>
 internal static class HomeScene
 {
     private const float PlayY = 0.8f;
@@ -13,6 +14,10 @@ internal static class HomeScene
     private const float RowY = -0.6f;
     private const float InnerX = 0.6f;
     private const float OuterX = 1.8f;
+
+    // A second row: how to play, settings and quit; far enough down that Down from play goes to the first row.
+    private const float PanelRowY = -1.9f;
+    private const float PanelRowStep = 1.2f;
 
     // The store notice sits under the button row, in front of everything on the home scene.
     private const float NoticeY = -1.75f;
@@ -35,12 +40,21 @@ internal static class HomeScene
         int first = ButtonController.HomeSwitchSprites;
         var sound = MenuKit.Switch(ButtonController.SOUND, MenuSprites.SwitchLooks(art, first), -OuterX, RowY);
         var music = MenuKit.Switch(ButtonController.MUSIC, MenuSprites.SwitchLooks(art, first + 2), -InnerX, RowY);
-        var rate = MenuKit.Button(ButtonController.RATE, art.RateButton, InnerX, RowY);
-        var more = MenuKit.Button(ButtonController.MORE, art.MoreButton, OuterX, RowY);
+        SceneObject[] buttons =
+        [
+            play, sound, music,
+            MenuKit.Button(ButtonController.RATE, art.RateButton, InnerX, RowY),
+            MenuKit.Button(ButtonController.MORE, art.MoreButton, OuterX, RowY),
+            MenuKit.Button(ButtonController.HELP, art.HelpButton, -PanelRowStep, PanelRowY),
+            MenuKit.Button(ButtonController.SETTINGS, art.SettingsButton, 0f, PanelRowY),
+            MenuKit.Button(ButtonController.QUIT, art.QuitButton, PanelRowStep, PanelRowY),
+        ];
+        SettingsPanelContent.Build(art, buttons);
+        HelpPanelContent.Build(art, buttons);
         new SceneObject("Home").AddComponent<Home>().SoundSprite =
             [sound.GetComponent<SpriteRenderer>()!, music.GetComponent<SpriteRenderer>()!];
         new SceneObject("Ads").AddComponent<Ads>();
-        HomeLandscape.Build(play, [sound, music, rate, more], Notice());
+        HomeLandscape.Build(play, buttons[1..], Notice());
     }
 
     private static SceneObject Notice()

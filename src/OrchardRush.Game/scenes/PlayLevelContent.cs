@@ -26,10 +26,13 @@ internal static class PlayLevelContent
     // The cut bar's sprites are 100 texture pixels to the unit, whatever the texture was painted at.
     private const float CutPixelsPerUnit = 100f;
 
-    // Buttons on a panel's row: two either side of the middle, or three a step apart.
+    // Buttons on a panel's row: two either side of the middle, or three a step apart; the pause panel's upper row
+    // holds four.
     private const float PairX = 0.75f;
     private const float TrioStep = 1.2f;
     private const float SwitchRowY = 1.15f;
+    private const float QuartetInner = 0.52f;
+    private const float QuartetOuter = 1.56f;
 
     internal static void Build()
     {
@@ -40,8 +43,10 @@ internal static class PlayLevelContent
         timer.Timebar = TimeBar(art.TimeBarPixelsPerUnit);
         timer.Warning = Warning(art.WarningSign);
         TimeLeft();
-        PauseButton(art.PauseButton);
+        var pause = PauseButton(art.PauseButton);
         timer.PauseUI = PausePanel(art);
+        SettingsPanelContent.Build(art, [timer.PauseUI, pause]);
+        HelpPanelContent.Build(art, [timer.PauseUI, pause]);
         timer.LoseUI = LosePanel(art);
         timer.WinUI = WinPanel(art);
         new SceneObject("Ads").AddComponent<Ads>();
@@ -79,12 +84,13 @@ internal static class PlayLevelContent
         return warning;
     }
 
-    private static void PauseButton(ButtonSprites look)
+    private static SceneObject PauseButton(ButtonSprites look)
     {
         var position = PlayLayout.PauseButton;
         var pause = MenuKit.FreeOfLock(MenuKit.Button(ButtonController.PAUSE, look, position.X, position.Y, InFrontOfHud, null,
             MenuClips.Press, MenuClips.Up));
         pause.AddComponent<Button>();
+        return pause;
     }
 
     private static SceneObject PausePanel(GameArt art)
@@ -93,9 +99,11 @@ internal static class PlayLevelContent
         MenuSprites.UseSwitchesOf(art);
         int first = ButtonController.PauseSwitchSprites;
         var sound = MenuKit.Switch(ButtonController.SOUND_PLAY, MenuSprites.SwitchLooks(art, first),
-            -PairX, SwitchRowY, InFront, panel);
+            -QuartetOuter, SwitchRowY, InFront, panel);
         var music = MenuKit.Switch(ButtonController.MUSIC_PLAY, MenuSprites.SwitchLooks(art, first + 2),
-            PairX, SwitchRowY, InFront, panel);
+            -QuartetInner, SwitchRowY, InFront, panel);
+        MenuKit.Button(ButtonController.HELP, art.HelpButton, QuartetInner, SwitchRowY, InFront, panel);
+        MenuKit.Button(ButtonController.SETTINGS, art.SettingsButton, QuartetOuter, SwitchRowY, InFront, panel);
         RowButton(ButtonController.RESUME, art.ResumeButton, -TrioStep, panel);
         RowButton(ButtonController.RETRY, art.RetryButton, 0f, panel);
         RowButton(ButtonController.MENU, art.MapButton, TrioStep, panel);

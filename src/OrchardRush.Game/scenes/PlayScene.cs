@@ -9,6 +9,7 @@ internal static class PlayScene
         PlayBoardContent.Build();
         PlayLevelContent.Build();
         PlayHintContent.Build();
+        PlayLessonContent.Build();
         PlayLandscape.Build();
     }
 }

@@ -22,6 +22,15 @@ public sealed class ButtonController : Behaviour
     public const string PAUSE = "pause";
     public const string SOUNDSTATE = "soundstate";
     public const string MUSICSTATE = "musicstate";
+    public const string SETTINGS = "Settings";
+    public const string HELP = "Help";
+    public const string QUIT = "Quit";
+    public const string CLOSE = "Close";
+    public const string MUSIC_DOWN = "MusicDown";
+    public const string MUSIC_UP = "MusicUp";
+    public const string EFFECTS_DOWN = "EffectsDown";
+    public const string EFFECTS_UP = "EffectsUp";
+    public const string FULLSCREEN = "FullScreen";
 
     /// <summary>The first of the four <see cref="ButtonSprite"/> entries of the home scene's and the pause panel's
     /// switches: effects on, effects off, music on, music off.</summary>
@@ -48,7 +57,10 @@ public sealed class ButtonController : Behaviour
     {
         // The music plays from the splash on, long before the home scene applies the switches; a player who
         // switched it off must not hear it there.
-        if (SingleInstance.Claim(ref m_ButtonController, this) && Preferences.GetInt(MUSICSTATE) != 0)
+        if (!SingleInstance.Claim(ref m_ButtonController, this))
+            return;
+        Volumes.Apply();
+        if (Preferences.GetInt(MUSICSTATE) != 0)
             Music.music?.MusicOFF();
     }
 
@@ -179,7 +191,54 @@ public sealed class ButtonController : Behaviour
             case NEXT:
                 PressAndStart(button, ButtonActionController.p_next());
                 break;
+            default:
+                PanelAction(button);
+                break;
         }
+    }
+
+    // The buttons of the panels that open over a screen: settings, how to play, and quit beside them.
+    private static void PanelAction(SceneObject button)
+    {
+        switch (button.Name)
+        {
+            case SETTINGS:
+                Clicked(button);
+                SettingsPanel.Current?.Open();
+                break;
+            case HELP:
+                Clicked(button);
+                HelpPanel.Current?.Open();
+                break;
+            case QUIT:
+                Clicked(button);
+                AppServices.Quit();
+                break;
+            case CLOSE:
+                Clicked(button);
+                SettingsPanel.Current?.Close();
+                HelpPanel.Current?.Close();
+                break;
+            case MUSIC_DOWN or MUSIC_UP:
+                Clicked(button);
+                SettingsPanel.Current?.Music.Nudge(button.Name == MUSIC_UP ? 1 : -1);
+                break;
+            case EFFECTS_DOWN or EFFECTS_UP:
+                SettingsPanel.Current?.Effects.Nudge(button.Name == EFFECTS_UP ? 1 : -1);
+                // Heard after the change, at the new volume.
+                Clicked(button);
+                break;
+            case FULLSCREEN:
+                Clicked(button);
+                SettingsPanel.Current?.ToggleFullScreen();
+                break;
+        }
+    }
+
+    private static void Clicked(SceneObject button)
+    {
+        button.GetComponent<Animation>()?.Play();
+        Sound.sound?.click();
     }
 
     public void soundSpriteChange() => PreviewSwitch(SOUNDSTATE, SOUND, HomeSwitchSprites);

@@ -24,9 +24,10 @@ public sealed class FocusRing : Behaviour
     private const double PulsePeriodSeconds = 1.2;
 
     /// <summary>The buttons a screen's focus starts on, and Enter and Space press with no ring shown: the pause panel,
-    /// the win panel (which also has "retry"), the lose panel, the home scene.</summary>
+    /// the win panel (which also has "retry"), the lose panel, the home scene, and a panel open over home or pause
+    /// (which hides what it covers).</summary>
     public static readonly string[] MainButtons =
-        [ButtonController.RESUME, ButtonController.NEXT, ButtonController.RETRY, ButtonController.PLAY];
+        [ButtonController.RESUME, ButtonController.NEXT, ButtonController.RETRY, ButtonController.PLAY, ButtonController.CLOSE];
 
     private static readonly Key[] s_walkKeys = [Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right];
 

@@ -1,6 +1,7 @@
 namespace OrchardRush.Screens;
 
-/// <summary>The home scene: shows and applies the stored switches when it starts; the back key quits.</summary>
+/// <summary>The home scene: shows and applies the stored switches when it starts; the back key quits, unless a panel
+/// over the screen takes it.</summary>
 public sealed class Home : Behaviour
 {
     /// <summary>[0] the sound switch, [1] the music switch.</summary>
@@ -10,7 +11,7 @@ public sealed class Home : Behaviour
 
     public override void Update()
     {
-        if (Input.BackPressed)
+        if (Input.BackPressed && !CoveringPanel.HoldsBackKey)
             AppServices.Quit();
     }
 

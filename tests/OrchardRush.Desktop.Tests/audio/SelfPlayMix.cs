@@ -49,13 +49,15 @@ internal sealed class SelfPlayMix : IAudioOutput
 
     public int StartVoice(AudioClip clip, float volume, bool looping, bool muted)
     {
-        _tracks[_tracks.Count] = new Track(clip, volume, looping, [(_now, muted)]);
+        _tracks[_tracks.Count] = new Track(clip, looping, [(_now, muted, volume)]);
         return _tracks.Count - 1;
     }
 
-    public void SetMuted(int voice, bool muted) => _tracks[voice].Mutes.Add((_now, muted));
+    public void SetMuted(int voice, bool muted) => _tracks[voice].Changes.Add((_now, muted, _tracks[voice].Changes[^1].Volume));
 
-    public void StopVoice(int voice) => _tracks[voice].Mutes.Add((_now, true));
+    public void SetVolume(int voice, float volume) => _tracks[voice].Changes.Add((_now, _tracks[voice].Changes[^1].Muted, volume));
+
+    public void StopVoice(int voice) => _tracks[voice].Changes.Add((_now, true, 0f));
 
     private void Render()
     {
@@ -67,18 +69,18 @@ internal sealed class SelfPlayMix : IAudioOutput
         }
         foreach (var track in _tracks.Values)
         {
-            for (int change = 0; change < track.Mutes.Count; change++)
+            for (int change = 0; change < track.Changes.Count; change++)
             {
-                var (from, muted) = track.Mutes[change];
-                int to = change + 1 < track.Mutes.Count ? track.Mutes[change + 1].Sample : sum.Length;
-                int first = track.Mutes[0].Sample;
+                var (from, muted, volume) = track.Changes[change];
+                int to = change + 1 < track.Changes.Count ? track.Changes[change + 1].Sample : sum.Length;
+                int first = track.Changes[0].Sample;
                 for (int i = from; i < to && !muted; i++)
                 {
                     int position = i - first;
                     if (track.Looping)
                         position %= track.Clip.Samples.Length;
                     if (position < track.Clip.Samples.Length)
-                        sum[i] += track.Clip.Samples[position] * track.Volume;
+                        sum[i] += track.Clip.Samples[position] * volume;
                 }
             }
         }
@@ -98,5 +100,5 @@ internal sealed class SelfPlayMix : IAudioOutput
         (Sum, CutDecibels) = (sum, cut);
     }
 
-    private sealed record Track(AudioClip Clip, float Volume, bool Looping, List<(int Sample, bool Muted)> Mutes);
+    private sealed record Track(AudioClip Clip, bool Looping, List<(int Sample, bool Muted, float Volume)> Changes);
 }

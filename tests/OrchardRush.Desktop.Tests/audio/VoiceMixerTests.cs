@@ -109,6 +109,22 @@ public class VoiceMixerTests
     }
 
     [Fact]
+    public void ATrackPlayingTakesANewVolumeWithinABlock()
+    {
+        // A steady level, quiet enough to pass the limiter as it is.
+        var steady = new AudioClip("steady", Enumerable.Repeat(0.4f, 8 * Block).ToArray(), VoiceMixer.SampleRate);
+        int latency = new PeakLimiter(VoiceMixer.SampleRate).Latency;
+        var mixer = new VoiceMixer();
+        int track = mixer.StartTrack(steady, 1f, looping: true, muted: false);
+        Mix(mixer, 2 * Block);
+        mixer.SetVolume(track, 0.25f);
+        // The change glides over one block, and the limiter hands it on its look-ahead later.
+        Assert.All(Mix(mixer, 3 * Block)[(Block + latency)..], sample => Assert.Equal(0.1f, sample, 5));
+        mixer.SetVolume(track, 0f);
+        Assert.All(Mix(mixer, 3 * Block)[(Block + latency)..], sample => Assert.Equal(0f, sample));
+    }
+
+    [Fact]
     public void AClipMadeAtAnotherRateIsRefused() =>
         Assert.Throws<ArgumentException>(() => new VoiceMixer().PlayOneShot(new AudioClip("slow", [0f], 22050), 1f));
 

@@ -17,5 +17,7 @@ internal sealed class SavedPreferences
 
     public int Int(string key) => _values.GetProperty(key).GetProperty("int").GetInt32();
 
+    public float Float(string key) => _values.GetProperty(key).GetProperty("float").GetSingle();
+
     public string String(string key) => _values.GetProperty(key).GetProperty("string").GetString()!;
 }

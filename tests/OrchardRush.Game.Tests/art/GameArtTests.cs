@@ -20,7 +20,14 @@ public class GameArtTests
         yield return ("HintHand", [art.HintHand], 0.72f, 0.96f);
         yield return ("HintCaption", [art.HintCaption], 5f, 0.46f);
         yield return ("round buttons", new[] { art.PauseButton, art.ResumeButton, art.RetryButton, art.MenuButton, art.MapButton,
-            art.NextButton, art.BackButton, art.RateButton, art.MoreButton }.SelectMany(Both), 0.95f, 0.95f);
+            art.NextButton, art.BackButton, art.RateButton, art.MoreButton, art.SettingsButton, art.HelpButton, art.QuitButton }
+            .SelectMany(Both), 0.95f, 0.95f);
+        yield return ("step buttons", Both(art.StepDownButton).Concat(Both(art.StepUpButton)), 0.62f, 0.62f);
+        yield return ("full-screen switch", Both(art.FullScreenOnButton).Concat(Both(art.FullScreenOffButton)), 0.85f, 0.85f);
+        yield return ("tall panels", [art.SettingsPanel, art.HelpPanel], 4.8f, 7.6f);
+        yield return ("HelpPicture", art.HelpPicture, 4.2f, 2.6f);
+        yield return ("SliderTrack", [art.SliderTrack], 2.2f, 0.3f);
+        yield return ("SliderKnob", [art.SliderKnob], 0.56f, 0.56f);
         yield return ("map buttons", Both(art.MapNextButton).Concat(Both(art.MapBackButton)), 0.8f, 0.8f);
         yield return ("PlayButton", Both(art.PlayButton), 2.6f, 1.05f);
         yield return ("home switches", art.SwitchSprite.Take(4).Concat(art.SwitchSpritePressed.Take(4))

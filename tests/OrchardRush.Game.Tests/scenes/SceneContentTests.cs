@@ -86,7 +86,8 @@ public class SceneContentTests
         var panel = session.Object("PausePanel").Transform;
         var row = Enumerable.Range(0, panel.ChildCount).Select(panel.GetChild)
             .Where(child => child.SceneObject.GetComponent<Collider2D>() != null).OrderBy(child => child.LocalPosition.X)
-            .Select(child => child.SceneObject.Name).Where(name => name is not (ButtonController.SOUND_PLAY or ButtonController.MUSIC_PLAY));
+            .Select(child => child.SceneObject.Name)
+            .Where(name => name is not (ButtonController.SOUND_PLAY or ButtonController.MUSIC_PLAY or ButtonController.HELP or ButtonController.SETTINGS));
         Assert.Equal([ButtonController.RESUME, ButtonController.RETRY, ButtonController.MENU], row);
         foreach (var name in (string[])["PausePanel", "LosePanel", "WinPanel"])
         {
