@@ -3,7 +3,7 @@ using OrchardRush.Engine;
 namespace OrchardRush.Desktop;
 
 /// <summary>The operating system's side of the game: addresses, the window's full screen, quitting and the log.</summary>
-internal sealed class DesktopPlatform(DesktopLog log, Action exit, WindowController window) : IPlatformServices
+internal sealed class DesktopPlatform(DesktopLog log, Action exit, IFullScreenSwitch window) : IPlatformServices
 {
     private readonly AddressOpener _opener = AddressOpener.ForThisProcess();
 

@@ -5,7 +5,7 @@ namespace OrchardRush.Desktop;
 /// <summary>The window's size, place and full-screen state: resizable down to <see cref="WindowSize.Minimum"/>, F11
 /// and Alt+Enter toggle full screen and back to the size and place it had, the layout of the game inside it follows
 /// every change, and the placement is what the next launch restores.</summary>
-internal sealed class WindowController
+internal sealed class WindowController : IFullScreenSwitch
 {
     private readonly GameWindow _window;
     private readonly GraphicsDeviceManager _graphics;

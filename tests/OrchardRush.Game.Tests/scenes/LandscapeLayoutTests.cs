@@ -178,7 +178,8 @@ public class LandscapeLayoutTests
         var window = new RectangleF(0, 0, width, height);
         var banner = Banner(width, height);
         var buttons = ((string[])[ButtonController.PLAY, ButtonController.SOUND, ButtonController.MUSIC, ButtonController.RATE,
-            ButtonController.MORE]).Select(name => OnScreen(session.Object(name))).ToList();
+            ButtonController.MORE, ButtonController.HELP, ButtonController.SETTINGS, ButtonController.QUIT])
+            .Select(name => OnScreen(session.Object(name))).ToList();
         for (int i = 0; i < buttons.Count; i++)
         {
             Assert.True(window.Contains(buttons[i]));

@@ -4,6 +4,9 @@ namespace OrchardRush.Game.Tests;
 
 public class HelpPanelTests
 {
+    // The panel's buttons in a row: back, close and next.
+    private const int ArrowsToCrossThePanel = 4;
+
     public enum Turn { Buttons, Keys, PageKeys, Wheel, Drag }
 
     [Theory]
@@ -64,8 +67,14 @@ public class HelpPanelTests
                 session.Tap(name);
                 break;
             case Turn.Keys:
-                game.PressKey(direction > 0 ? Key.Right : Key.Left);
-                game.Frame();
+                // As on the map, an arrow walks the focus ring over the panel's buttons first and turns the page past
+                // the last one that way.
+                int page = HelpPanel.Current!.Page;
+                for (int press = 0; press < ArrowsToCrossThePanel && HelpPanel.Current.Page == page; press++)
+                {
+                    game.PressKey(direction > 0 ? Key.Right : Key.Left);
+                    game.Frame();
+                }
                 break;
             case Turn.PageKeys:
                 game.PressKey(direction > 0 ? Key.PageDown : Key.PageUp);
