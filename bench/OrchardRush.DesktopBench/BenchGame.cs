@@ -24,6 +24,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     private TimeSpan _processCpuAtStart;
     private long _wallAtStart;
     private int _ticks;
+    private int _layerFrames;
 
     public BenchGame(int frames, int width, int height, string? screenshot)
     {
@@ -79,7 +80,11 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         {
             _ticks++;
             if (runtime.PictureChanged)
+            {
                 _frameMilliseconds.Add((after - before) / 1e6);
+                if (_renderer!.Still.HeldCount > 0)
+                    _layerFrames++;
+            }
         }
         if (_frameMilliseconds.Count == _frames)
             Finish();
@@ -110,7 +115,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         var sorted = _frameMilliseconds.Order().ToArray();
         Report = string.Create(CultureInfo.InvariantCulture,
             $"""
-            window {_width} x {_height}; drawn frames measured: {_frames} of {_ticks} frames run from level 1's start; scene objects {_runtime!.ObjectCount}, engine textures on the GPU {_renderer!.Textures.Count}
+            window {_width} x {_height}; drawn frames measured: {_frames} of {_ticks} frames run from level 1's start, {_layerFrames} of them over the still layer; scene objects {_runtime!.ObjectCount}, engine textures on the GPU {_renderer!.Textures.Count}
             runtime frame (drawn), main-thread CPU: mean {sorted.Average():F3} ms, median {sorted[sorted.Length / 2]:F3} ms, p95 {sorted[(int)(sorted.Length * 0.95)]:F3} ms, max {sorted[^1]:F3} ms
             whole process CPU per drawn frame (incl. present and software GL threads): {processCpu / _frames:F3} ms
             wall time per drawn frame: {wall / _frames:F3} ms
