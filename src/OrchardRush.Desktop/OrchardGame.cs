@@ -25,6 +25,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private readonly FrameClock _clock = new();
     private readonly FramePacer _pacer = new();
     private readonly WindowRedraw _redraw = new();
+    private readonly MemoryAfterResize _memory;
     private readonly QuitSignals _signals = new();
     private GameRuntime? _runtime;
     private MonoGameRenderer? _renderer;
@@ -57,7 +58,16 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = false;
         // The pacer keeps the frame rate whether or not the window has focus.
         InactiveSleepTime = TimeSpan.Zero;
-        Window.ClientSizeChanged += (_, _) => _redraw.Request();
+        _memory = new MemoryAfterResize(() =>
+        {
+            GameEntry.ForgetOtherScreens(_renderer!.ScreenSize);
+            _renderer.Textures.ReleaseUndrawn();
+        });
+        Window.ClientSizeChanged += (_, _) =>
+        {
+            _redraw.Request();
+            _memory.Resized();
+        };
     }
 
     protected override void LoadContent()
@@ -109,6 +119,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         runtime.Frame();
         _stats?.AfterFrame();
         _ads.Advance(_clock.LastRealSeconds, Time.DeltaTime);
+        _memory.Advance(_clock.LastRealSeconds);
         // A shown interstitial takes a click anywhere. Not before the first frame: MonoGame makes every system cursor
         // at the first one set, ~4 ms of cursor themes read.
         if (_firstFrameDrawn)

@@ -57,4 +57,8 @@ public static class SceneArt
     /// <summary>The backdrop <paramref name="kind"/> painted for exactly <paramref name="screen"/>, on first use.</summary>
     public static Sprite Backdrop(BackdropKind kind, ScreenSize screen) => s_backdrops.Get((kind, screen), static key =>
         Backdrops.Paint(key.Kind, key.Screen.Width, key.Screen.Height, ScreenFit.PixelsPerUnit(key.Screen)));
+
+    /// <summary>Lets go of the backdrops painted for screens of other sizes than <paramref name="screen"/>, once a window
+    /// has settled on it after many.</summary>
+    public static void ForgetBackdropsExcept(ScreenSize screen) => s_backdrops.KeepOnly(key => key.Screen == screen);
 }
