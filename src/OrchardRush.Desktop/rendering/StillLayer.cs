@@ -73,15 +73,12 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
         batch.End();
     }
 
-    /// <summary>Lets the render target go, for a window that changed size or a device going away.</summary>
-    public void Release()
+    public void Dispose()
     {
         _target?.Dispose();
         _target = null;
         _held.Clear();
     }
-
-    public void Dispose() => Release();
 
     // How many frames in a row each call has been drawn alike, counting this one as the first.
     private void Age(ReadOnlySpan<DrawCall> calls)
