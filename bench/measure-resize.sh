@@ -2,7 +2,9 @@
 # Resident memory of the game through RESIZES window resizes (default 50) and after it is back at 540 × 960: a new
 # player's game on one Xvfb, left on the home screen (or, with LEVEL=1, in level 1), resized by xdotool every
 # STEP seconds (default 0.15) through sizes from 360 × 640 to 1270 × 1000, then back to 540 × 960 and left alone.
-# Prints the resident set before the resizes, at their end, and every second for SETTLE seconds (default 15) after.
+# Prints the resident set before the resizes, at their end, and every second for SETTLE seconds (default 15) after,
+# then the ticks whose main-thread work took longer than a 60 Hz frame (the game's --log-stats): opening home, the map
+# and the level, and the resizes.
 # Needs a Release build (or OURS= naming another build). Sound goes to OpenAL's own null backend.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -27,7 +29,7 @@ resident() { awk '/^VmRSS/ {printf "%.0f", $2 / 1024}' "/proc/$pid/status"; }
 # A launch that is not measured fills the cache folder with the default size's art, as a later launch finds it.
 "$ours" --data-dir "$work/data0" --exit-after 3 2>/dev/null >/dev/null || true
 
-"$ours" --data-dir "$work/data" --windowed 540x960 2>"$work/run.log" >/dev/null &
+"$ours" --data-dir "$work/data" --windowed 540x960 --log-stats 2>"$work/run.log" >/dev/null &
 pid=$!
 for _ in $(seq 600); do grep -q 'First frame drawn' "$work/run.log" && break; sleep 0.05; done
 window=$(xdotool search --sync --onlyvisible --pid "$pid" | head -1)
@@ -39,6 +41,7 @@ if [ "${LEVEL:-0}" = 1 ]; then
   sleep 3
 fi
 xdotool mousemove --window "$window" 270 700
+late_before=$(grep -c 'Late tick' "$work/run.log" || true)
 before=$(resident)
 echo "before: $before MB"
 for i in $(seq "$resizes"); do
@@ -53,3 +56,7 @@ for s in $(seq "$settle"); do
   sleep 1
   echo "  ${s} s later: $(resident) MB ($(($(resident) - before)) MB over before)"
 done
+echo "late ticks before the resizes (scene openings):"
+grep 'Late tick' "$work/run.log" | head -n "$late_before" | sed 's/^/  /' || true
+echo "late ticks from the resizes on: $(($(grep -c 'Late tick' "$work/run.log" || true) - late_before)), the worst:"
+grep 'Late tick' "$work/run.log" | tail -n +$((late_before + 1)) | sort -t' ' -k4 -rn | head -3 | sed 's/^/  /' || true

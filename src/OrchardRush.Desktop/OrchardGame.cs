@@ -34,6 +34,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private PointerTracker? _pointer;
     private LocalAdNetwork? _ads;
     private SceneStatsLog? _stats;
+    private LateTickLog? _late;
     private PointerCursor? _cursor;
     private bool _firstFrameDrawn;
     private bool _exiting;
@@ -92,12 +93,16 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             InputLog.Attach();
         _cursor = new PointerCursor(_options.LogInput ? _log.Write : null);
         if (_options.LogStats)
+        {
             _stats = new SceneStatsLog(_runtime, () => _renderer.Textures.Count, () => _fonts.AtlasCount, _audio,
                 _options.LogStatsLive, _log.Write);
+            _late = new LateTickLog(() => _runtime.ActiveScene, _log.Write);
+        }
     }
 
     protected override void Update(GameTime gameTime)
     {
+        _late?.TickStarts();
         if (_signals.Requested)
         {
             Exit();
@@ -135,6 +140,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         if (!runtime.PictureChanged)
         {
             SuppressDraw();
+            _late?.TickEnds();
             _pacer.WaitForNextFrame(Time.TargetFrameRate);
         }
     }
@@ -158,6 +164,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     {
         if (base.BeginDraw())
             return true;
+        _late?.TickEnds();
         _pacer.WaitForNextFrame(Time.TargetFrameRate);
         return false;
     }
@@ -165,6 +172,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _late?.TickEnds();
         _pacer.WaitForNextFrame(Time.TargetFrameRate);
     }
 
