@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# CPU of the game left alone on the home screen, on the map and in level 1, against the floor program, alternating,
-# RUNS times each on one Xvfb. Needs a Release build: dotnet build OrchardRush.slnx -c Release (or OURS= and FLOOR=
-# naming other builds of the two programs). Prints each run and the medians, in per cent of one core.
+# CPU of the game left alone on the home screen, on the map and in level 1, then played in level 1 by a hand dragging
+# at a human pace, and playing itself (--autoplay, a launch of its own), against the floor program, alternating,
+# RUNS times each on one Xvfb. SIZE=WxH gives the game's window another size (default 540x960; the floor keeps its
+# own). Needs a Release build: dotnet build OrchardRush.slnx -c Release (or OURS= and FLOOR= naming other builds of the
+# two programs). Prints each run and the medians, in per cent of one core.
 # Sound goes to OpenAL's own null backend, which keeps time as a sound card does (the ALSA null device never blocks,
 # so OpenAL's mixer would spin a core on it); MUTE=1 adds --mute. SECONDS_EACH is how long each figure is taken over.
 # Every run starts on an empty data folder (a new player) and shares one cache folder, filled before the first run.
@@ -9,20 +11,32 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${RUNS:-3}
 span=${SECONDS_EACH:-10}
+size=${SIZE:-540x960}
+width=${size%x*}
+height=${size#*x}
 ours=${OURS:-src/OrchardRush.Desktop/bin/Release/net10.0/OrchardRush}
 floor=${FLOOR:-bench/OrchardRush.Floor/bin/Release/net10.0/OrchardRush.Floor}
 for program in "$ours" "$floor"; do
   [ -x "$program" ] || { echo "measure-idle.sh: no $program; build first: dotnet build OrchardRush.slnx -c Release" >&2; exit 1; }
 done
+[ "$width" -le 1280 ] && [ "$height" -le 1024 ] || { echo "measure-idle.sh: SIZE must fit 1280x1024" >&2; exit 1; }
 mute=()
 [ "${MUTE:-0}" = 1 ] && mute=(--mute)
 work=$(mktemp -d)
 export ALSOFT_DRIVERS=null
 export XDG_CACHE_HOME="$work/cache"
 
-# Window points of a new player's path in a 540 × 960 window: home's play button, then level 1's tile on the map.
-play_button=(270 400)
-level_one_tile=(85 210)
+# The game's 9:16 column is fitted whole into the window and centred; design points (a 540 × 960 window's) are scaled
+# and moved with it.
+read -r column_scale column_x column_y < <(awk -v w="$width" -v h="$height" 'BEGIN {
+  s = (w / 540 < h / 960) ? w / 540 : h / 960; printf "%f %f %f\n", s, (w - 540 * s) / 2, (h - 960 * s) / 2 }')
+at() { awk -v x="$1" -v y="$2" -v s="$column_scale" -v cx="$column_x" -v cy="$column_y" \
+  'BEGIN {printf "%d %d\n", cx + x * s, cy + y * s}'; }
+# A new player's path: home's play button, then level 1's tile on the map.
+read -r -a play_button < <(at 270 400)
+read -r -a level_one_tile < <(at 85 210)
+# The board's cells: the first one's centre and the step between neighbours, in design points.
+board_x=80 board_y=370 cell=63
 # The splash waits 3.6 s and fades; a scene change fades too. Then the picture is left to settle.
 splash_seconds=7
 scene_change_seconds=3
@@ -64,6 +78,33 @@ cpu() {
 
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
+# A player's drags until killed: press on a cell, go through three neighbours at a hand's pace, let go, look a moment.
+drag_forever() {
+  local step=0 column row
+  while :; do
+    column=$((step % 5)) row=$(((step * 3) % 7))
+    step=$((step + 1))
+    xdotool mousemove --window "$window" $(at $((board_x + column * cell)) $((board_y + row * cell))) mousedown 1
+    for next in 1 2 3; do
+      sleep 0.15
+      xdotool mousemove --window "$window" $(at $((board_x + (column + next % 3) * cell)) $((board_y + row * cell + (next / 2) * cell)))
+    done
+    sleep 0.15
+    xdotool mouseup 1
+    sleep 0.4
+  done
+}
+
+# Per cent of one core while a player drags.
+cpu_dragging() {
+  drag_forever &
+  local hand=$! figure
+  figure=$(cpu)
+  kill "$hand"; wait "$hand" 2>/dev/null || true
+  xdotool mouseup 1
+  echo "$figure"
+}
+
 stop() { kill "$pid" 2>/dev/null; wait "$pid" 2>/dev/null || true; }
 
 median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
@@ -76,7 +117,7 @@ for i in $(seq "$runs"); do
   sleep 2
   f=$(cpu)
   stop
-  launch "$ours" --data-dir "$work/data$i" --windowed 540x960 "${mute[@]}"
+  launch "$ours" --data-dir "$work/data$i" --windowed "$size" "${mute[@]}"
   sleep "$splash_seconds"
   h=$(cpu)
   click "${play_button[@]}"
@@ -87,13 +128,21 @@ for i in $(seq "$runs"); do
   l=$(cpu)
   # The banner is shown on home and again when a level starts.
   [ "$(grep -c 'Show banner' "$work/run.log")" = 2 ] || echo "run $i: the game did not reach level 1" >&2
+  d=$(cpu_dragging)
   stop
-  echo "run $i: floor $f %, home $h %, map $m %, level $l %"
+  # Self-play goes through home and the map by itself; it is taken once it plays.
+  launch "$ours" --data-dir "$work/auto$i" --windowed "$size" --autoplay "${mute[@]}"
+  sleep $((splash_seconds + 2 * scene_change_seconds))
+  a=$(cpu)
+  stop
+  echo "run $i: floor $f %, home $h %, map $m %, level $l %, drags $d %, self-play $a %"
   echo "$f" >>"$work/floor"; echo "$h" >>"$work/home"; echo "$m" >>"$work/map"; echo "$l" >>"$work/level"
+  echo "$d" >>"$work/drags"; echo "$a" >>"$work/self-play"
 done
 f=$(median <"$work/floor")
 echo "median: floor $f % of a core"
-for scene in home map level; do
+echo "game window $size"
+for scene in home map level drags self-play; do
   s=$(median <"$work/$scene")
   echo "  $scene $s %, ratio $(awk "BEGIN {printf \"%.2f\", $s / $f}")"
 done

@@ -2,36 +2,40 @@ using System.Diagnostics;
 using System.Globalization;
 using OrchardRush.Desktop;
 using OrchardRush.Engine;
+using OrchardRush.Screens;
 
 namespace OrchardRush.DesktopBench;
 
-/// <summary>Runs the bench scene through the desktop renderer as fast as it will go and reports the CPU time of a
-/// frame: the runtime's frame on the main thread (game logic plus draw submission), and the whole process per drawn
-/// frame, which on a machine without a GPU includes the software rasteriser's threads.</summary>
+/// <summary>Runs the real game through the desktop renderer as fast as it will go, played by the self-player from the
+/// splash into level 1 and on, and reports the CPU time of a drawn frame: the runtime's frame on the main thread (game
+/// logic plus draw submission), and the whole process per drawn frame, which on a machine without a GPU includes the
+/// software rasteriser's threads. Frames that change nothing draw nothing and are counted apart.</summary>
 internal sealed class BenchGame : Microsoft.Xna.Framework.Game
 {
-    public const int WarmUpFrames = 120;
-    private const int WindowWidth = 540;
-    private const int WindowHeight = 960;
-
     private readonly int _frames;
+    private readonly int _width;
+    private readonly int _height;
     private readonly string? _screenshot;
     private readonly List<double> _frameMilliseconds = new();
     private GameRuntime? _runtime;
     private MonoGameRenderer? _renderer;
+    private LocalAdNetwork? _ads;
     private GameFontSet? _fonts;
     private TimeSpan _processCpuAtStart;
     private long _wallAtStart;
-    private int _drawn;
+    private int _ticks;
+    private int _layerFrames;
 
-    public BenchGame(int frames, string? screenshot)
+    public BenchGame(int frames, int width, int height, string? screenshot)
     {
         _frames = frames;
+        _width = width;
+        _height = height;
         _screenshot = screenshot;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = WindowWidth,
-            PreferredBackBufferHeight = WindowHeight,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
         IsFixedTimeStep = false;
@@ -39,32 +43,56 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
 
     public string Report { get; private set; } = "";
 
+    private bool Measuring => _processCpuAtStart != TimeSpan.Zero;
+
     protected override void LoadContent()
     {
+        var screen = new ScreenSize(_width, _height);
+        GameEntry.WarmUp(null, ShippedContent.Path(), screen, _ => { });
         _fonts = new GameFontSet();
-        _renderer = new MonoGameRenderer(GraphicsDevice, () => ViewportLayout.For(WindowWidth, WindowHeight), _fonts);
-        var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), new ScriptedInput(), _renderer,
-            new RecordingAudioOutput(), new RecordingPlatform(), new HeadlessAdNetwork(), new MemoryPreferenceStore());
-        _runtime = new GameRuntime(backends, new SceneRegistry().Add(BenchScene.Name, BenchScene.Build), 1, "bench");
-        _runtime.Boot(BenchScene.Name);
+        _renderer = new MonoGameRenderer(GraphicsDevice, () => ViewportLayout.For(_width, _height), _fonts);
+        _ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial),
+            new InterstitialPacing());
+        _renderer.AddOverlay(_ads);
+        var backends = new RuntimeBackends(new FixedClock(FixedClock.SixtiethOfASecond), GameEntry.CreateAutoPilot(),
+            _renderer, new RecordingAudioOutput(), new RecordingPlatform(), _ads, new MemoryPreferenceStore());
+        _runtime = new GameRuntime(backends, GameEntry.CreateScenes(), 1, GameEntry.Identifier);
+        _runtime.Boot(GameEntry.FirstScene);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_drawn == WarmUpFrames)
+        var runtime = _runtime!;
+        // Measured from level 1's first frame, as a level is played; the scenes before it only lead there.
+        if (!Measuring && runtime.ActiveScene == SceneNames.Play)
         {
             _processCpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             _wallAtStart = Stopwatch.GetTimestamp();
         }
+        runtime.Paused = _ads!.InterstitialShowing;
         long before = ThreadCpuClock.Nanoseconds();
-        _runtime!.Frame();
+        runtime.Frame();
         long after = ThreadCpuClock.Nanoseconds();
-        if (_drawn >= WarmUpFrames)
-            _frameMilliseconds.Add((after - before) / 1e6);
-        _drawn++;
-        if (_drawn == WarmUpFrames + _frames)
+        _ads.Advance(FixedClock.SixtiethOfASecond, Time.DeltaTime);
+        if (_ads.LookChanged)
+            runtime.InvalidatePicture();
+        if (Measuring)
+        {
+            _ticks++;
+            if (runtime.PictureChanged)
+            {
+                _frameMilliseconds.Add((after - before) / 1e6);
+                if (_renderer!.Still.HeldCount > 0)
+                    _layerFrames++;
+            }
+        }
+        if (_frameMilliseconds.Count == _frames)
             Finish();
-        base.Draw(gameTime);
+        // A frame that changed nothing is not presented, as the game does not present one.
+        if (runtime.PictureChanged)
+            base.Draw(gameTime);
+        else
+            SuppressDraw();
     }
 
     protected override void Dispose(bool disposing)
@@ -83,14 +111,14 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         double processCpu = (Process.GetCurrentProcess().TotalProcessorTime - _processCpuAtStart).TotalMilliseconds;
         double wall = Stopwatch.GetElapsedTime(_wallAtStart).TotalMilliseconds;
         if (_screenshot != null)
-            Screenshot.Write(GraphicsDevice, new Rectangle(0, 0, WindowWidth, WindowHeight), _screenshot);
+            Screenshot.Write(GraphicsDevice, new Rectangle(0, 0, _width, _height), _screenshot);
         var sorted = _frameMilliseconds.Order().ToArray();
         Report = string.Create(CultureInfo.InvariantCulture,
             $"""
-            frames measured: {_frames} (after {WarmUpFrames} warm-up), scene objects {_runtime!.ObjectCount}, engine textures on the GPU {_renderer!.Textures.Count}
-            runtime frame, main-thread CPU: mean {sorted.Average():F3} ms, median {sorted[sorted.Length / 2]:F3} ms, p95 {sorted[(int)(sorted.Length * 0.95)]:F3} ms, max {sorted[^1]:F3} ms
+            window {_width} x {_height}; drawn frames measured: {_frames} of {_ticks} frames run from level 1's start, {_layerFrames} of them over the still layer; scene objects {_runtime!.ObjectCount}, engine textures on the GPU {_renderer!.Textures.Count}
+            runtime frame (drawn), main-thread CPU: mean {sorted.Average():F3} ms, median {sorted[sorted.Length / 2]:F3} ms, p95 {sorted[(int)(sorted.Length * 0.95)]:F3} ms, max {sorted[^1]:F3} ms
             whole process CPU per drawn frame (incl. present and software GL threads): {processCpu / _frames:F3} ms
-            wall time per frame: {wall / _frames:F3} ms
+            wall time per drawn frame: {wall / _frames:F3} ms
             """);
         Exit();
     }

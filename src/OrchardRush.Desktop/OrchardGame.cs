@@ -25,6 +25,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private readonly FrameClock _clock = new();
     private readonly FramePacer _pacer = new();
     private readonly WindowRedraw _redraw = new();
+    private readonly MemoryAfterResize _memory;
     private readonly QuitSignals _signals = new();
     private GameRuntime? _runtime;
     private MonoGameRenderer? _renderer;
@@ -34,6 +35,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private VirtualPad? _virtualPad;
     private LocalAdNetwork? _ads;
     private SceneStatsLog? _stats;
+    private LateTickLog? _late;
     private PointerCursor? _cursor;
     private bool _firstFrameDrawn;
     private bool _exiting;
@@ -58,7 +60,16 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = false;
         // The pacer keeps the frame rate whether or not the window has focus.
         InactiveSleepTime = TimeSpan.Zero;
-        Window.ClientSizeChanged += (_, _) => _redraw.Request();
+        _memory = new MemoryAfterResize(() =>
+        {
+            GameEntry.ForgetOtherScreens(_renderer!.ScreenSize);
+            _renderer.Textures.ReleaseUndrawn();
+        });
+        Window.ClientSizeChanged += (_, _) =>
+        {
+            _redraw.Request();
+            _memory.Resized();
+        };
     }
 
     protected override void LoadContent()
@@ -84,12 +95,16 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             InputLog.Attach();
         _cursor = new PointerCursor(_options.LogInput ? _log.Write : null);
         if (_options.LogStats)
+        {
             _stats = new SceneStatsLog(_runtime, () => _renderer.Textures.Count, () => _fonts.AtlasCount, _audio,
                 _options.LogStatsLive, _log.Write);
+            _late = new LateTickLog(() => _runtime.ActiveScene, _log.Write);
+        }
     }
 
     protected override void Update(GameTime gameTime)
     {
+        _late?.TickStarts();
         if (_signals.Requested)
         {
             Exit();
@@ -111,6 +126,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         runtime.Frame();
         _stats?.AfterFrame();
         _ads.Advance(_clock.LastRealSeconds, Time.DeltaTime);
+        _memory.Advance(_clock.LastRealSeconds);
         // A shown interstitial takes a click anywhere. Not before the first frame: MonoGame makes every system cursor
         // at the first one set, ~4 ms of cursor themes read.
         if (_firstFrameDrawn)
@@ -126,6 +142,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         if (!runtime.PictureChanged)
         {
             SuppressDraw();
+            _late?.TickEnds();
             _pacer.WaitForNextFrame(Time.TargetFrameRate);
         }
     }
@@ -149,6 +166,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     {
         if (base.BeginDraw())
             return true;
+        _late?.TickEnds();
         _pacer.WaitForNextFrame(Time.TargetFrameRate);
         return false;
     }
@@ -156,6 +174,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _late?.TickEnds();
         _pacer.WaitForNextFrame(Time.TargetFrameRate);
     }
 

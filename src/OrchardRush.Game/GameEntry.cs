@@ -99,4 +99,7 @@ public static class GameEntry
 
     /// <summary>What a diagnostic line should say about the scene being played ("level=3" in a level), or empty.</summary>
     public static string SceneDetail(string scene) => scene == SceneNames.Play ? $"level={PlayerInfo.MapPlayer.Level}" : "";
+
+    /// <summary>Lets go of the art painted for screens of other sizes than <paramref name="screen"/> that is not drawn now.</summary>
+    public static void ForgetOtherScreens(ScreenSize screen) => SceneArt.ForgetBackdropsExcept(screen);
 }

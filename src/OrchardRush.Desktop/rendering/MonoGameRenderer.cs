@@ -4,31 +4,32 @@ namespace OrchardRush.Desktop;
 
 /// <summary>Draws the runtime's frames into the window: the camera's colour, then sprites and text meshes back to front
 /// as given, then the GUI commands, then the host's overlays; linear filtering, premultiplied alpha. The game's own
-/// backdrop covers the whole window, so the colour only shows through gaps in it.</summary>
+/// backdrop covers the whole window, so the colour only shows through gaps in it. What has stopped changing is drawn
+/// once into the <see cref="StillLayer"/> and copied from there.</summary>
 internal sealed class MonoGameRenderer : IRenderer, IDisposable
 {
     private const float HalfPixel = 0.5f;
 
-    private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-
     private readonly GraphicsDevice _device;
     private readonly Func<ViewportLayout> _layout;
-    private readonly SpriteBatch _batch;
+    private readonly DrawCallBatch _batch;
+    private readonly StillLayer _still;
+    private readonly List<DrawCall> _calls = new();
+    private readonly InkedArea _inked = new();
     private readonly TextureCache _textures;
     private readonly Texture2D _white;
     private readonly TextDrawer _text;
     private readonly List<IScreenOverlay> _overlays = new();
-    private ClipRect? _clip;
-    private bool _texelExact;
 
     public MonoGameRenderer(GraphicsDevice device, Func<ViewportLayout> layout, GameFontSet fonts)
     {
         _device = device;
         _layout = layout;
-        _batch = new SpriteBatch(device);
+        _batch = new DrawCallBatch(device);
         _textures = new TextureCache(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Microsoft.Xna.Framework.Color.White]);
+        _still = new StillLayer(device, _white);
         _text = new TextDrawer(fonts);
     }
 
@@ -44,6 +45,8 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public TextureCache Textures => _textures;
 
+    public StillLayer Still => _still;
+
     public void AddOverlay(IScreenOverlay overlay) => _overlays.Add(overlay);
 
     /// <inheritdoc/>
@@ -52,66 +55,42 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var layout = _layout();
         var camera = frame.Camera;
         _device.Viewport = new Viewport(layout.Window);
-        _device.Clear(PremultipliedColor.From((camera?.BackgroundColor ?? EngineColor.Black) with { A = 1f }));
-        Begin(null, texelExact: false, camera, layout);
+        _calls.Clear();
         if (camera != null)
             foreach (var drawable in frame.Drawables)
             {
                 if (drawable is TextMesh text)
                 {
-                    Use(null, texelExact: false, camera, layout);
-                    _text.Draw(_batch, text, camera);
+                    if (_text.Call(text, camera) is { } call)
+                        _calls.Add(call);
                 }
                 else
-                    DrawSprite((SpriteRenderer)drawable, camera, layout);
+                    AddSprite((SpriteRenderer)drawable, camera, layout);
             }
-        Use(null, texelExact: false, camera, layout);
-        var canvas = new ScreenCanvas(_batch, _textures, _white, layout);
+        var canvas = new ScreenCanvas(_calls, _textures, _white, layout);
         foreach (var command in frame.Gui)
             if (!Invisible(command.Color))
                 canvas.DrawTexture(command.Texture, command.ScreenRect, command.Color);
         foreach (var overlay in _overlays)
             overlay.Draw(canvas);
-        _batch.End();
+        var clear = PremultipliedColor.From((camera?.BackgroundColor ?? EngineColor.Black) with { A = 1f });
+        _still.Draw(_calls, clear, layout.Window, _batch);
         _textures.EndFrame();
     }
 
     public void Dispose()
     {
         _batch.Dispose();
+        _still.Dispose();
         _textures.Dispose();
         _white.Dispose();
-    }
-
-    // A change of clip or sampling ends the batch; drawables that share both are drawn together, as the fruits are.
-    private void Use(ClipRect? clip, bool texelExact, Camera? camera, ViewportLayout layout)
-    {
-        if (clip == _clip && texelExact == _texelExact)
-            return;
-        _batch.End();
-        Begin(clip, texelExact, camera, layout);
-    }
-
-    private void Begin(ClipRect? clip, bool texelExact, Camera? camera, ViewportLayout layout)
-    {
-        _clip = clip;
-        _texelExact = texelExact;
-        if (clip is { } rect && camera != null)
-        {
-            var centre = camera.Transform.Position;
-            _device.ScissorRectangle = ScissorBox.For(rect, new System.Numerics.Vector2(centre.X, centre.Y),
-                1f / camera.UnitsPerPixel, layout.Window);
-        }
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend,
-            texelExact ? SamplerState.PointClamp : SamplerState.LinearClamp, DepthStencilState.None,
-            clip == null ? RasterizerState.CullNone : s_clipped);
     }
 
     // Drawn in premultiplied alpha, a colour of no alpha leaves every pixel as it was: a fade at rest is a whole
     // window of such pixels, which software OpenGL would blend one by one.
     private static bool Invisible(EngineColor color) => color.A <= 0f;
 
-    private void DrawSprite(SpriteRenderer renderer, Camera camera, ViewportLayout layout)
+    private void AddSprite(SpriteRenderer renderer, Camera camera, ViewportLayout layout)
     {
         if (Invisible(renderer.Color) || renderer.Transform.WorldAlpha <= 0f)
             return;
@@ -133,9 +112,14 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
             position = new Vector2(MathF.Round(corner.X), MathF.Round(corner.Y)) + origin;
             scale = Vector2.One;
         }
-        Use(renderer.Clip, texelExact, camera, layout);
-        _batch.Draw(_textures.Get(sprite.Texture), position, source,
+        Rectangle? scissor = renderer.Clip is { } clip
+            ? ScissorBox.For(clip, new System.Numerics.Vector2(camera.Transform.Position.X, camera.Transform.Position.Y),
+                1f / camera.UnitsPerPixel, layout.Window)
+            : null;
+        var inked = _inked.Of(sprite.Texture, source);
+        inked.Offset(-source.X, -source.Y);
+        _calls.Add(DrawCall.Sprite(_textures.Get(sprite.Texture), position, source, inked,
             PremultipliedColor.From(renderer.Color, renderer.Transform.WorldAlpha), placement.Rotation, origin, scale,
-            SpriteEffects.None, 0f);
+            scissor, texelExact));
     }
 }

@@ -3,7 +3,7 @@ using RectangleF = System.Drawing.RectangleF;
 namespace OrchardRush.Desktop;
 
 /// <summary>Drawing in window pixels for overlays, through the renderer's texture cache.</summary>
-internal sealed class ScreenCanvas(SpriteBatch batch, TextureCache textures, Texture2D white, ViewportLayout layout)
+internal sealed class ScreenCanvas(List<DrawCall> calls, TextureCache textures, Texture2D white, ViewportLayout layout)
 {
     public ViewportLayout Layout { get; } = layout;
 
@@ -16,6 +16,6 @@ internal sealed class ScreenCanvas(SpriteBatch batch, TextureCache textures, Tex
     public void Fill(RectangleF rect, EngineColor color) => Stretch(white, rect, PremultipliedColor.From(color));
 
     private void Stretch(Texture2D texture, RectangleF rect, Color color) =>
-        batch.Draw(texture, new Vector2(rect.X, rect.Y), null, color, 0f, Vector2.Zero,
-            new Vector2(rect.Width / texture.Width, rect.Height / texture.Height), SpriteEffects.None, 0f);
+        calls.Add(DrawCall.Sprite(texture, new Vector2(rect.X, rect.Y), null, texture.Bounds, color, 0f, Vector2.Zero,
+            new Vector2(rect.Width / texture.Width, rect.Height / texture.Height), null, texelExact: false));
 }

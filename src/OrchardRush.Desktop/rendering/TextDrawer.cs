@@ -6,18 +6,19 @@ namespace OrchardRush.Desktop;
 /// window size.</summary>
 internal sealed class TextDrawer(GameFontSet fonts)
 {
-    public void Draw(SpriteBatch batch, TextMesh text, Camera camera)
+    /// <summary>The call that draws <paramref name="text"/>, or null for text too small to see.</summary>
+    public DrawCall? Call(TextMesh text, Camera camera)
     {
         var placement = ScreenPlacement.Of(text.Transform, camera);
         float wantedX = text.CharacterSize * placement.PixelsPerUnit.X;
         float wantedY = text.CharacterSize * placement.PixelsPerUnit.Y;
         if (MathF.Abs(wantedY) < 0.5f || MathF.Abs(wantedX) < 0.5f)
-            return;
+            return null;
         var (font, size) = fonts.Get(text.Bold, MathF.Abs(wantedY));
         var measured = font.MeasureString(text.Text);
         var origin = new Vector2(measured.X * AnchorFraction(text.Anchor), font.LineHeight / 2f);
         var color = PremultipliedColor.From(text.Color, text.Transform.WorldAlpha);
-        font.DrawText(batch, text.Text, placement.Position, color, placement.Rotation, origin,
+        return DrawCall.Words(font, text.Text, measured, placement.Position, color, placement.Rotation, origin,
             new Vector2(wantedX / size, wantedY / size));
     }
 

@@ -38,4 +38,20 @@ internal sealed class NewestFew<TKey, TValue>(int capacity) where TKey : notnull
         }
         return value.Value;
     }
+
+    /// <summary>Lets go of every value whose key fails <paramref name="keep"/>.</summary>
+    public void KeepOnly(Func<TKey, bool> keep)
+    {
+        lock (_lock)
+        {
+            var node = _entries.First;
+            while (node != null)
+            {
+                var next = node.Next;
+                if (!keep(node.Value.Key))
+                    _entries.Remove(node);
+                node = next;
+            }
+        }
+    }
 }

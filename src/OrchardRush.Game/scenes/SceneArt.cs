@@ -59,4 +59,8 @@ public static class SceneArt
     public static Sprite Backdrop(BackdropKind kind, ScreenSize screen) =>
         s_backdrops.Get((kind, screen, ScreenFit.PixelsPerUnit(screen)), static key =>
             Backdrops.Paint(key.Kind, key.Screen.Width, key.Screen.Height, key.PixelsPerUnit));
+
+    /// <summary>Lets go of the backdrops painted for screens of other sizes than <paramref name="screen"/>, once a window
+    /// has settled on it after many.</summary>
+    public static void ForgetBackdropsExcept(ScreenSize screen) => s_backdrops.KeepOnly(key => key.Screen == screen);
 }

@@ -1,3 +1,4 @@
+using OrchardRush.Art;
 using OrchardRush.SceneContent;
 
 namespace OrchardRush.Game.Tests;
@@ -35,5 +36,21 @@ public class SceneArtTests
         {
             SceneArt.Use(SceneArt.DefaultPixelsPerUnit);
         }
+    }
+
+    [Fact]
+    public void ForgettingOtherScreensKeepsOnlyTheBackdropsOfTheScreenAskedFor()
+    {
+        var kept = new ScreenSize(360, 640);
+        var other = new ScreenSize(400, 640);
+        var home = SceneArt.Backdrop(BackdropKind.Home, kept);
+        var play = SceneArt.Backdrop(BackdropKind.Play, kept);
+        var elsewhere = SceneArt.Backdrop(BackdropKind.Home, other);
+
+        SceneArt.ForgetBackdropsExcept(kept);
+
+        Assert.Same(home, SceneArt.Backdrop(BackdropKind.Home, kept));
+        Assert.Same(play, SceneArt.Backdrop(BackdropKind.Play, kept));
+        Assert.NotSame(elsewhere, SceneArt.Backdrop(BackdropKind.Home, other));
     }
 }
