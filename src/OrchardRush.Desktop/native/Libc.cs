@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace OrchardRush.Desktop;
 
 /// <summary>The C library's calls the host makes on Linux: the environment Xlib reads, which the runtime's own copy
-/// may not show, and a sleep finer than Thread.Sleep's milliseconds.</summary>
+/// may not show, a sleep finer than Thread.Sleep's milliseconds, and handing the heap's freed pages back.</summary>
 internal static class Libc
 {
     public const string Library = "libc";
@@ -25,4 +25,8 @@ internal static class Libc
 
     [DllImport(Library, SetLastError = true)]
     public static extern int nanosleep(ref TimeSpec request, IntPtr remaining);
+
+    /// <summary>glibc's own: freed blocks in the middle of its heap stay resident until it hands them back.</summary>
+    [DllImport(Library)]
+    public static extern int malloc_trim(nuint pad);
 }

@@ -32,6 +32,8 @@ internal sealed class MemoryAfterResize(Action releaseTextures)
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        CHeap.GiveBackFreed();
+        // Software OpenGL keeps textures in the C heap; other C libraries than glibc give memory back their own way.
+        if (Libc.Here)
+            _ = Libc.malloc_trim(0);
     }
 }
