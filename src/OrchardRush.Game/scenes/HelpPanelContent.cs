@@ -51,9 +51,9 @@ internal static class HelpPanelContent
         ],
         [
             "Arrows or WASD move the board cursor;",
-            "hold Space or Enter to link, let go to play.",
+            "Space or Enter starts a chain, and ends it.",
             "Escape: pause and back. F11: full screen.",
-            "Gamepad: D-pad, A to link, B or Start back.",
+            "Gamepad: D-pad, A to link, B back, Start to pause.",
         ],
     ];
 
