@@ -10,6 +10,9 @@ internal static class CoveringPanelKit
     private const float Cover = 40f;
     internal const float InFront = -0.1f;
 
+    // In landscape a card keeps this much of the field clear around it.
+    private const float LandscapeMargin = 0.15f;
+
     internal static T Panel<T>(string name, Sprite card, SceneObject[] behind) where T : CoveringPanel, new()
     {
         var panel = new SceneObject(name).At(0f, 0f, PlayLayout.PanelZ - 1f);
@@ -20,6 +23,20 @@ internal static class CoveringPanelKit
         covering.Behind = behind;
         panel.SetActive(false);
         return covering;
+    }
+
+    /// <summary>In landscape the tall cards would run off the window's height and under the strip's banner: they come
+    /// down over <paramref name="centre"/>, the middle of the field left of the strip (the board, in play), as large
+    /// as that part of the field leaves room for.</summary>
+    internal static void PlaceInLandscape(ArrangedPlaces places, IEnumerable<SceneObject> panels, Vector2 centre)
+    {
+        foreach (var panel in panels)
+        {
+            var card = panel.Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize;
+            float room = ScreenFit.FieldWidth - ScreenFit.ColumnWidth - 2f * LandscapeMargin;
+            float scale = MathF.Min(1f, MathF.Min((ScreenFit.FieldHeight - 2f * LandscapeMargin) / card.Y, room / card.X));
+            places.Place(panel, centre, scale);
+        }
     }
 
     internal static TextMesh Label(SceneObject panel, string name, string text, float x, float y, float size,

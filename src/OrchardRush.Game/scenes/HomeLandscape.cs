@@ -15,7 +15,7 @@ internal static class HomeLandscape
     private const float ButtonStep = 1.2f;
     private const float NoticeY = -1.85f;
 
-    internal static void Build(SceneObject play, IReadOnlyList<SceneObject> round, SceneObject notice)
+    internal static void Build(SceneObject play, IReadOnlyList<SceneObject> round, SceneObject notice, SceneObject[] panels)
     {
         var places = new SceneObject("Arrangement").AddComponent<ArrangedPlaces>();
         places.Place(play, new Vector2(ColumnX, PlayY));
@@ -26,5 +26,6 @@ internal static class HomeLandscape
             places.Place(round[i], new Vector2(x, FirstRowY - row * RowStep));
         }
         places.Place(notice, new Vector2(ColumnX, NoticeY));
+        CoveringPanelKit.PlaceInLandscape(places, panels, new Vector2(-(ScreenFit.FieldWidth - ScreenFit.ColumnWidth) / 2f, 0f));
     }
 }

@@ -49,12 +49,11 @@ internal static class HomeScene
             MenuKit.Button(ButtonController.SETTINGS, art.SettingsButton, 0f, PanelRowY),
             MenuKit.Button(ButtonController.QUIT, art.QuitButton, PanelRowStep, PanelRowY),
         ];
-        SettingsPanelContent.Build(art, buttons);
-        HelpPanelContent.Build(art, buttons);
+        SceneObject[] panels = [SettingsPanelContent.Build(art, buttons), HelpPanelContent.Build(art, buttons)];
         new SceneObject("Home").AddComponent<Home>().SoundSprite =
             [sound.GetComponent<SpriteRenderer>()!, music.GetComponent<SpriteRenderer>()!];
         new SceneObject("Ads").AddComponent<Ads>();
-        HomeLandscape.Build(play, buttons[1..], Notice());
+        HomeLandscape.Build(play, buttons[1..], Notice(), panels);
     }
 
     private static SceneObject Notice()

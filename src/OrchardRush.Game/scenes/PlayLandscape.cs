@@ -28,7 +28,7 @@ internal static class PlayLandscape
     internal static Vector2 FieldCentre(float boardWidth) =>
         new(s_board.X - boardWidth / 2f - BoardMargin + ScreenFit.FieldWidth / 2f, s_board.Y);
 
-    internal static void Build()
+    internal static void Build(SceneObject[] covering)
     {
         var art = SceneArt.Current;
         var field = FieldCentre(art.BoardBackdrop.WorldSize.X);
@@ -54,5 +54,6 @@ internal static class PlayLandscape
             new Vector2(hud.X, hud.Y - PlayLayout.HudHeight / 2f - PauseBelowHud));
         foreach (var panel in (SceneObject[])[timer.PauseUI, timer.LoseUI, timer.WinUI])
             places.Place(panel, s_board);
+        CoveringPanelKit.PlaceInLandscape(places, covering, s_board);
     }
 }

@@ -34,7 +34,8 @@ internal static class PlayLevelContent
     private const float QuartetInner = 0.52f;
     private const float QuartetOuter = 1.56f;
 
-    internal static void Build()
+    /// <summary>Builds the level's HUD, clock and panels; returns the cards that open over the pause panel.</summary>
+    internal static SceneObject[] Build()
     {
         var art = SceneArt.Current;
         new SceneObject("PlayerInfo").AddComponent<PlayerInfo>();
@@ -45,11 +46,11 @@ internal static class PlayLevelContent
         TimeLeft();
         var pause = PauseButton(art.PauseButton);
         timer.PauseUI = PausePanel(art);
-        SettingsPanelContent.Build(art, [timer.PauseUI, pause]);
-        HelpPanelContent.Build(art, [timer.PauseUI, pause]);
+        SceneObject[] covering = [SettingsPanelContent.Build(art, [timer.PauseUI, pause]), HelpPanelContent.Build(art, [timer.PauseUI, pause])];
         timer.LoseUI = LosePanel(art);
         timer.WinUI = WinPanel(art);
         new SceneObject("Ads").AddComponent<Ads>();
+        return covering;
     }
 
     // The HUD's recess is the bar's empty track.

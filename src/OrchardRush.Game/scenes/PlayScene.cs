@@ -7,9 +7,9 @@ internal static class PlayScene
         SceneKit.MainCamera(Color.FromBytes(250, 236, 210), PlayLandscape.FieldCentre(SceneArt.Current.BoardBackdrop.WorldSize.X));
         SceneKit.FadeOverlay(SceneKit.FadeInSpeed);
         PlayBoardContent.Build();
-        PlayLevelContent.Build();
+        var covering = PlayLevelContent.Build();
         PlayHintContent.Build();
         PlayLessonContent.Build();
-        PlayLandscape.Build();
+        PlayLandscape.Build(covering);
     }
 }

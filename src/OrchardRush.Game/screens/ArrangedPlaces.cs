@@ -5,13 +5,14 @@ namespace OrchardRush.Screens;
 /// put it.</summary>
 public sealed class ArrangedPlaces : Behaviour
 {
-    private readonly List<(Transform Transform, Vector3 Portrait, Vector2 Landscape)> _places = new();
+    private readonly List<(Transform Transform, Vector3 Portrait, Vector2 Landscape, Vector3 PortraitScale, float LandscapeScale)> _places = new();
     private readonly List<Action<Arrangement>> _fits = new();
 
-    /// <summary>Puts <paramref name="obj"/> at <paramref name="landscape"/> (local x and y) in landscape.</summary>
-    public SceneObject Place(SceneObject obj, Vector2 landscape)
+    /// <summary>Puts <paramref name="obj"/> at <paramref name="landscape"/> (local x and y) in landscape, its portrait
+    /// size times <paramref name="scale"/>.</summary>
+    public SceneObject Place(SceneObject obj, Vector2 landscape, float scale = 1f)
     {
-        _places.Add((obj.Transform, obj.Transform.LocalPosition, landscape));
+        _places.Add((obj.Transform, obj.Transform.LocalPosition, landscape, obj.Transform.LocalScale, scale));
         return obj;
     }
 
@@ -32,8 +33,12 @@ public sealed class ArrangedPlaces : Behaviour
     private void Arrange()
     {
         var arrangement = ScreenArrangement.Current;
-        foreach (var (transform, portrait, landscape) in _places)
-            transform.LocalPosition = arrangement == Arrangement.Landscape ? new Vector3(landscape, portrait.Z) : portrait;
+        foreach (var (transform, portrait, landscape, portraitScale, landscapeScale) in _places)
+        {
+            bool wide = arrangement == Arrangement.Landscape;
+            transform.LocalPosition = wide ? new Vector3(landscape, portrait.Z) : portrait;
+            transform.LocalScale = wide ? portraitScale * new Vector3(landscapeScale, landscapeScale, 1f) : portraitScale;
+        }
         foreach (var fit in _fits)
             fit(arrangement);
     }

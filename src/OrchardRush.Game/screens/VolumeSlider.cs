@@ -55,10 +55,10 @@ public sealed class VolumeSlider : Behaviour
 
     private void Follow()
     {
-        if (Camera.Main is not { } camera)
+        // Along the groove in its own units, so a card drawn smaller (in landscape) slides as far under the pointer.
+        if (Camera.Main is not { } camera || !Matrix3x2.Invert(Transform.WorldMatrix, out var toGroove))
             return;
-        var at = camera.ScreenToWorld(Input.PointerPosition);
-        float x = at.X - Transform.Position.X;
+        float x = Vector2.Transform(camera.ScreenToWorld(Input.PointerPosition), toGroove).X;
         Set(x / Travel + 0.5f);
     }
 

@@ -1,5 +1,6 @@
 using System.Drawing;
 using OrchardRush.Art;
+using OrchardRush.Audio;
 using OrchardRush.Board;
 using OrchardRush.Chain;
 using OrchardRush.LevelMap;
@@ -204,6 +205,49 @@ public class LandscapeLayoutTests
         }
         Assert.Equal([ButtonController.PLAY, ButtonController.SOUND, ButtonController.MUSIC, ButtonController.RATE, ButtonController.MORE],
             visited);
+    }
+
+    // The settings and help cards are taller than a landscape window's field: they come down smaller, whole inside
+    // the window and clear of the strip's banner, from home and from the pause panel alike.
+    [Theory]
+    [InlineData(1280, 720, ButtonController.SETTINGS, "SettingsPanel", false)]
+    [InlineData(1280, 720, ButtonController.HELP, "HelpPanel", false)]
+    [InlineData(2560, 1080, ButtonController.SETTINGS, "SettingsPanel", false)]
+    [InlineData(1280, 720, ButtonController.SETTINGS, "SettingsPanel", true)]
+    [InlineData(1920, 1080, ButtonController.HELP, "HelpPanel", true)]
+    public void InLandscapeTheCoveringCardsFitTheWindowClearOfTheBanner(int width, int height, string button, string panel, bool fromPause)
+    {
+        using var session = fromPause ? PlayAt(width, height) : GameSession.Start();
+        if (fromPause)
+            session.Tap(ButtonController.PAUSE);
+        else
+        {
+            session.Renderer.ScreenSize = new ScreenSize(width, height);
+            session.Open(SceneNames.Home);
+        }
+        session.Tap(button);
+        var card = OnScreen(session.Object(panel).Transform.GetChild(0).SceneObject);
+        Assert.True(new RectangleF(0, 0, width, height).Contains(card), $"{card} is not inside the window");
+        Assert.False(card.IntersectsWith(Banner(width, height)));
+    }
+
+    [Fact]
+    public void InLandscapeTheSmallerCardsSliderStillFollowsThePointer()
+    {
+        using var session = GameSession.Start();
+        session.Renderer.ScreenSize = new ScreenSize(1280, 720);
+        session.Open(SceneNames.Home);
+        session.Tap(ButtonController.SETTINGS);
+        var groove = session.Object("MusicVolume");
+        var knob = groove.Transform.GetChild(0).SceneObject;
+        var at = session.WorldOf("MusicVolume");
+        session.Game.PointerDown(at);
+        session.Game.Frame();
+        session.Game.PointerUp(at);
+        session.Game.Frame();
+        // Pressed at the groove's middle, the knob comes to the pointer: half the volume.
+        Assert.Equal(0.5f, Volumes.Music, 2);
+        Assert.Equal(at.X, knob.Transform.Position.X, 2);
     }
 
     [Fact]
