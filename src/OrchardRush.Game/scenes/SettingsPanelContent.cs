@@ -27,7 +27,7 @@ internal static class SettingsPanelContent
         "Arrows or WASD: the board cursor",
         "Space or Enter: hold a chain, let it go",
         "Escape: pause and back. F11: full screen",
-        "Gamepad: D-pad, A links, B back, Start pauses",
+        "Gamepad: A links, B back, Start pauses",
     ];
 
     internal static SceneObject Build(GameArt art, SceneObject[] behind)
