@@ -52,7 +52,7 @@ public sealed class GroupMoveControl : Behaviour
     public SceneObject? tmp;
     public Vector3 vttmp;
 
-    private Vector2? _dragFrom;
+    private readonly PageDrag _drag = new();
 
     static GroupMoveControl() => ResetStatics();
 
@@ -134,7 +134,7 @@ public sealed class GroupMoveControl : Behaviour
             else if (hit?.Name == NextButton && !isMove)
                 TurnPage(1);
         }
-        int direction = KeyDirection() + WheelDirection() + DragDirection();
+        int direction = KeyDirection() + WheelDirection() + _drag.Direction(rightPos * DragTurnShare);
         if (direction != 0 && !isMove)
             TurnPage(Math.Sign(direction));
         if (Input.BackPressed)
@@ -194,24 +194,6 @@ public sealed class GroupMoveControl : Behaviour
 
     // The wheel turned toward the player reads on, as it scrolls a page down.
     private static int WheelDirection() => -Math.Sign(Input.WheelDelta);
-
-    // A drag to the left brings the next page in from the right, as a hand would slide the strip.
-    private int DragDirection()
-    {
-        var camera = Camera.Main;
-        if (camera == null)
-            return 0;
-        var at = camera.ScreenToWorld(Input.PointerPosition);
-        if (Input.PointerDown)
-            _dragFrom = at;
-        if (_dragFrom is not { } from || !Input.PointerHeld)
-            return 0;
-        var moved = at - from;
-        if (MathF.Abs(moved.X) < rightPos * DragTurnShare || MathF.Abs(moved.X) <= MathF.Abs(moved.Y))
-            return 0;
-        _dragFrom = null;
-        return moved.X < 0f ? 1 : -1;
-    }
 
     private void AddTile(SceneObject page, int row, int column, int level)
     {

@@ -23,7 +23,7 @@ public sealed class HelpPanel : CoveringPanel
     public SceneObject Back = null!;
     public SceneObject Next = null!;
 
-    private Vector2? _dragFrom;
+    private readonly PageDrag _drag = new();
 
     static HelpPanel() => ResetStatics();
 
@@ -54,7 +54,7 @@ public sealed class HelpPanel : CoveringPanel
             else if (hit?.Name == NextButton)
                 Turn(1);
         }
-        int direction = KeyDirection() - Math.Sign(Input.WheelDelta) + DragDirection();
+        int direction = KeyDirection() - Math.Sign(Input.WheelDelta) + _drag.Direction(DragTurn);
         if (direction != 0)
             Turn(Math.Sign(direction));
     }
@@ -93,22 +93,5 @@ public sealed class HelpPanel : CoveringPanel
         if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.PageUp))
             direction--;
         return direction;
-    }
-
-    // A drag to the left brings the next page, as a hand slides a sheet away.
-    private int DragDirection()
-    {
-        if (Camera.Main is not { } camera)
-            return 0;
-        var at = camera.ScreenToWorld(Input.PointerPosition);
-        if (Input.PointerDown)
-            _dragFrom = at;
-        if (_dragFrom is not { } from || !Input.PointerHeld)
-            return 0;
-        var moved = at - from;
-        if (MathF.Abs(moved.X) < DragTurn || MathF.Abs(moved.X) <= MathF.Abs(moved.Y))
-            return 0;
-        _dragFrom = null;
-        return moved.X < 0f ? 1 : -1;
     }
 }
