@@ -4,14 +4,14 @@ using OrchardRush.Engine;
 namespace OrchardRush.Desktop;
 
 /// <summary>The keys that went down between two frames, from the window's key events so a quick tap is never missed;
-/// held keys do not repeat. The window's own keys (full screen) are offered to it first and kept from the game.</summary>
+/// held keys do not repeat, and a key pressed twice before a frame goes down in two frames. The window's own keys
+/// (full screen) are offered to it first and kept from the game.</summary>
 internal sealed class KeyboardKeys
 {
     private readonly HashSet<Keys> _held = new();
     private readonly Func<Keys, bool> _windowKey;
-    private KeySet _down;
+    private readonly KeyPresses _presses = new();
     private KeySet _gameHeld;
-    private int _backPresses;
 
     public KeyboardKeys(GameWindow window, Func<Keys, bool> windowKey)
     {
@@ -24,20 +24,15 @@ internal sealed class KeyboardKeys
         };
     }
 
-    /// <summary>The game's keys held now, with those that went down since the last take, so a tap is held for a frame.
-    /// </summary>
-    public KeySet Held => _gameHeld.Union(_down);
+    /// <summary>The game's keys held now, with those the next take brings down, so a tap is held for a frame; Escape,
+    /// the back key, is never held.</summary>
+    public KeySet Held => _gameHeld.Union(_presses.Next).Without(Key.Escape);
 
-    /// <summary>The keys that went down since the last take, and whether the back key (Escape) is among them. Each
-    /// Escape press is the back key of a frame of its own, so two quick ones are two.</summary>
+    /// <summary>The keys that go down in this frame, and whether the back key (Escape) is among them.</summary>
     public (KeySet Down, bool Back) Take()
     {
-        var down = _down;
-        _down = KeySet.Empty;
-        if (_backPresses == 0)
-            return (down, false);
-        _backPresses--;
-        return (down.With(Key.Escape), true);
+        var down = _presses.Take();
+        return (down, down.Contains(Key.Escape));
     }
 
     private void OnKeyDown(Keys key)
@@ -45,10 +40,10 @@ internal sealed class KeyboardKeys
         if (!_held.Add(key))
             return;
         if (key == Keys.Escape)
-            _backPresses++;
+            _presses.Add(Key.Escape);
         else if (!_windowKey(key))
         {
-            _down = _down.With(KeyNames.Of(key));
+            _presses.Add(KeyNames.Of(key));
             _gameHeld = _gameHeld.With(KeyNames.Of(key));
         }
     }
