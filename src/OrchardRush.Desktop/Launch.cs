@@ -40,9 +40,10 @@ internal static class Launch
         var (outcome, cache, cachingNote, glDriver) = Overlapped(args);
         using (glDriver)
         {
-            if (Answer(outcome) is { } exitCode)
+            if (outcome.Options is not { } options)
+                return outcome.ExitCode;
+            if (Answer(options) is { } exitCode)
                 return exitCode;
-            var options = outcome.Options!;
             using var folder = options.DataDir is { } data ? DataFolderLock.Take(data) : null;
             using var log = new DesktopLog(folder is { Held: true } ? options.DataDir : null, Console.Error);
             if (cachingNote != null)
@@ -89,10 +90,8 @@ internal static class Launch
     }
 
     // The exit code of a launch that ends without a window, or null to go on.
-    private static int? Answer(CommandLineOutcome outcome)
+    private static int? Answer(DesktopOptions options)
     {
-        if (outcome.Options is not { } options)
-            return outcome.ExitCode;
         if (options.ContactSheetPath is { } sheet)
             return Write(sheet, "Contact sheet", () => GameEntry.WriteContactSheet(sheet, GameEntry.PixelsPerUnit(Screen(options.WindowSize ?? WindowSize.Default))));
         if (options.IconFolder is { } icons)
