@@ -13,6 +13,8 @@ internal sealed record DesktopOptions
 
     public bool Fullscreen { get; init; }
 
+    public WindowAsked Window => new(WindowSize, Fullscreen);
+
     public bool Mute { get; init; }
 
     public string? ScreenshotPath { get; init; }

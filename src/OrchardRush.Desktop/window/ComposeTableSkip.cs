@@ -12,10 +12,9 @@ internal sealed class ComposeTableSkip : IDisposable
 
     private ComposeTableSkip(bool set) => _set = set;
 
-    /// <summary>Call it before any thread of ours starts: the process's environment is not safe to grow while another
-    /// thread reads it. Ending it while others read is safe: the variable is the only one the process adds, so the
-    /// last in the list, and taking it out only moves the list's end; a reader sees it or not, and every other as
-    /// before.</summary>
+    /// <summary>Sets the variable; <see cref="Launch"/> says when. Ending it while other threads read the environment
+    /// is safe: the variable is the only one the process adds, so the last in the list, and taking it out only moves
+    /// the list's end; a reader sees it or not, and every other as before.</summary>
     public static ComposeTableSkip Begin()
     {
         // Without X there is no table to skip; with a C library by another name (musl's), Xlib reads it as before.

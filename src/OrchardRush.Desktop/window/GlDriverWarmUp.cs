@@ -10,9 +10,8 @@ internal sealed class GlDriverWarmUp : IDisposable
 
     private GlDriverWarmUp(Task<IntPtr> display) => _display = display;
 
-    /// <summary>Tells Xlib, before SDL opens its connection, that a second one will be used from another thread; false
-    /// where there is no X display or no X library, and the driver is then left for SDL to load.</summary>
-    // Xlib locks its connections only if told so before its first call in the process.
+    /// <summary>Tells Xlib that a second connection will be used from another thread (<see cref="Launch"/> says when);
+    /// false where there is no X display or no X library, and the driver is then left for SDL to load.</summary>
     public static bool PrepareXlib() => X11.Here && X11.XInitThreads() != 0;
 
     public static GlDriverWarmUp Start(bool xlibPrepared) =>

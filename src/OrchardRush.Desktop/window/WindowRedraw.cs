@@ -3,18 +3,17 @@ using System.Runtime.InteropServices;
 namespace OrchardRush.Desktop;
 
 /// <summary>Whether the window needs drawing again though the game's picture has not changed: SDL says the window was
-/// shown, exposed, resized, maximised or restored, or the host noted a change of its own (focus, size).</summary>
+/// shown, exposed, maximised or restored, or the host noted a change of its own (focus, a new size in
+/// <see cref="FrameLayout"/>, the one place a resize is seen).</summary>
 internal sealed class WindowRedraw : IDisposable
 {
     private const uint WindowEvent = 0x200;
     private const int WindowEventIdOffset = 12;
     private const byte Shown = 1;
     private const byte Exposed = 3;
-    private const byte Resized = 5;
-    private const byte SizeChanged = 6;
     private const byte Maximized = 8;
     private const byte Restored = 9;
-    private static readonly byte[] s_losingPicture = [Shown, Exposed, Resized, SizeChanged, Maximized, Restored];
+    private static readonly byte[] s_losingPicture = [Shown, Exposed, Maximized, Restored];
 
     private readonly Sdl.EventWatch? _watch;
     private readonly IntPtr _watchPointer;
@@ -22,7 +21,7 @@ internal sealed class WindowRedraw : IDisposable
 
     public WindowRedraw()
     {
-        // Without SDL's events only the host's own requests redraw; MonoGame still reports size and focus.
+        // Without SDL's events only the host's own requests redraw: focus, and a size the frame sees change.
         if (!NativeLibraries.IsHere(Sdl.Library))
             return;
         _watch = OnEvent;

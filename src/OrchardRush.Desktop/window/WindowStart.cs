@@ -9,34 +9,34 @@ internal sealed record WindowStart(WindowSize Size, Point? Position, bool Fullsc
     // one whose frame still reaches off the screen is kept on it once the window shows.
     private static readonly FrameBorders s_roomyFrame = new(16, 48, 16, 16);
 
-    /// <summary>The start for <paramref name="options"/> and <paramref name="saved"/>; <paramref name="frame"/> is asked
+    /// <summary>The start for <paramref name="asked"/> and <paramref name="saved"/>; <paramref name="frame"/> is asked
     /// only when the window would come within a roomy frame of a screen's edge.</summary>
-    public static WindowStart Choose(DesktopOptions options, WindowPlacement? saved, IReadOnlyList<Rectangle> screens,
+    public static WindowStart Choose(WindowAsked asked, WindowPlacement? saved, IReadOnlyList<Rectangle> screens,
         Func<FrameBorders> frame, Action<string> log)
     {
-        var unframed = Fit(options, saved, screens, default, _ => { });
-        return Fit(options, saved, screens, NearAnEdge(unframed, screens) ? frame() : default, log);
+        var unframed = Fit(asked, saved, screens, default, _ => { });
+        return Fit(asked, saved, screens, NearAnEdge(unframed, screens) ? frame() : default, log);
     }
 
-    private static WindowStart Fit(DesktopOptions options, WindowPlacement? saved, IReadOnlyList<Rectangle> screens,
+    private static WindowStart Fit(WindowAsked asked, WindowPlacement? saved, IReadOnlyList<Rectangle> screens,
         FrameBorders frame, Action<string> log)
     {
-        if (options.WindowSize is { } asked)
+        if (asked.Size is { } askedSize)
         {
-            var size = Fitted(asked, screens, frame, log);
+            var size = Fitted(askedSize, screens, frame, log);
             return new WindowStart(size, Centred(size, screens, frame), false);
         }
         if (saved == null)
         {
             var size = Fitted(WindowSize.Default, screens, frame, log);
-            return new WindowStart(size, Centred(size, screens, frame), options.Fullscreen);
+            return new WindowStart(size, Centred(size, screens, frame), asked.Fullscreen);
         }
         var kept = saved.FitTo(screens, frame);
         if (kept != saved)
             log(FormattableString.Invariant(
                 $"The saved window ({saved.Width}x{saved.Height} at {saved.X}, {saved.Y}) does not fit the screens; it opens at {kept.Width}x{kept.Height} at {kept.X}, {kept.Y}."));
         return new WindowStart(new WindowSize(kept.Width, kept.Height), new Point(kept.X, kept.Y),
-            options.Fullscreen || saved.Fullscreen);
+            asked.Fullscreen || saved.Fullscreen);
     }
 
     private static WindowSize Fitted(WindowSize asked, IReadOnlyList<Rectangle> screens, FrameBorders frame, Action<string> log)

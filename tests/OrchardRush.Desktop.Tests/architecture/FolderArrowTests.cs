@@ -65,8 +65,6 @@ public class FolderArrowTests
         (Game, ["progress"], "effects"),
         // The clock shows its scene's pause and lose panels, playing their PauseUI's clip.
         (Game, ["level"], "screens"),
-        // Not forced by any static: the window's first placement reads the command line's options. To go.
-        (Desktop, ["window"], "run"),
     ];
 
     private static string Engine => typeof(GameRuntime).Assembly.Location;

@@ -22,7 +22,7 @@ public class DisplayLossTests(XDisplay display)
         Xdotool.Run(display.Name, "windowkill", window);
 
         Assert.Equal(1, game.Game.WaitForExit());
-        Assert.Contains(game.Game.Lines, line => line.Contains(OrchardGame.DisplayLostLog + "; progress saved", StringComparison.Ordinal));
+        Assert.Contains(game.Game.Lines, line => line.Contains(HostComposition.DisplayLostLog + "; progress saved", StringComparison.Ordinal));
         Assert.Equal(1, SavedPreferences.Read(data.Path).Int(ButtonController.SOUNDSTATE));
     }
 }

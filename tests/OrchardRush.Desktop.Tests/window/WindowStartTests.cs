@@ -112,6 +112,5 @@ public class WindowStartTests
         Assert.Equal(new WindowStart(new WindowSize(540, 700), new Microsoft.Xna.Framework.Point(100, 355), false), start);
     }
 
-    private static DesktopOptions Options(WindowSize? size, bool fullscreen = false) =>
-        new() { DataDir = "/tmp/unused", Seed = 1, WindowSize = size, Fullscreen = fullscreen };
+    private static WindowAsked Options(WindowSize? size, bool fullscreen = false) => new(size, fullscreen);
 }
