@@ -2,38 +2,18 @@ using OrchardRush.Engine;
 
 namespace OrchardRush.Desktop;
 
-/// <summary>The game's key presses since a frame last took them, in the order they came. A frame takes the first press
-/// of every key; a key pressed again before that frame goes down again in the next, so two quick Tabs walk the focus
-/// ring two steps however slow the frame.</summary>
+/// <summary>The game's key presses since a frame last took one, in the order they came. Each frame takes one, so the
+/// game acts on keys in the order they were pressed however many come between two frames: a Tab and then an Enter
+/// press the button the Tab went to, and two quick Tabs walk the focus ring two steps.</summary>
 internal sealed class KeyPresses
 {
-    private readonly List<Key> _presses = new();
+    private readonly Queue<Key> _presses = new();
 
-    /// <summary>The keys the next frame brings down.</summary>
-    public KeySet Next
-    {
-        get
-        {
-            var next = KeySet.Empty;
-            foreach (var key in _presses)
-                next = next.With(key);
-            return next;
-        }
-    }
+    /// <summary>The key the next frame brings down, if any.</summary>
+    public KeySet Next => _presses.TryPeek(out var key) ? KeySet.Of(key) : KeySet.Empty;
 
-    public void Add(Key key) => _presses.Add(key);
+    public void Add(Key key) => _presses.Enqueue(key);
 
-    /// <summary>The keys that go down in this frame, leaving every further press of them for the frames after.</summary>
-    public KeySet Take()
-    {
-        var taken = KeySet.Empty;
-        for (int i = 0; i < _presses.Count; i++)
-        {
-            if (taken.Contains(_presses[i]))
-                continue;
-            taken = taken.With(_presses[i]);
-            _presses.RemoveAt(i--);
-        }
-        return taken;
-    }
+    /// <summary>The key that goes down in this frame, leaving the later presses for the frames after.</summary>
+    public KeySet Take() => _presses.TryDequeue(out var key) ? KeySet.Of(key) : KeySet.Empty;
 }

@@ -4,7 +4,7 @@ using OrchardRush.Engine;
 namespace OrchardRush.Desktop;
 
 /// <summary>The keys that went down between two frames, from the window's key events so a quick tap is never missed;
-/// held keys do not repeat, and a key pressed twice before a frame goes down in two frames. The window's own keys
+/// held keys do not repeat, and presses go down one a frame in the order they came. The window's own keys
 /// (full screen) are offered to it first and kept from the game.</summary>
 internal sealed class KeyboardKeys
 {
@@ -28,7 +28,7 @@ internal sealed class KeyboardKeys
     /// the back key, is never held.</summary>
     public KeySet Held => _gameHeld.Union(_presses.Next).Without(Key.Escape);
 
-    /// <summary>The keys that go down in this frame, and whether the back key (Escape) is among them.</summary>
+    /// <summary>The key that goes down in this frame, and whether it is the back key (Escape).</summary>
     public (KeySet Down, bool Back) Take()
     {
         var down = _presses.Take();
