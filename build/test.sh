@@ -40,4 +40,6 @@ fi
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 export ALSA_CONFIG_PATH="$PWD/config/alsa-null.conf"
 export ALSOFT_CONF="$PWD/config/alsoft-null.conf"
-exec dotnet test OrchardRush.slnx -c Release "$@"
+# One test project at a time: the game's suite keeps every core busy for half a minute, and window tests started beside
+# it saw their windows placed late.
+exec dotnet test OrchardRush.slnx -c Release -m:1 "$@"
