@@ -76,7 +76,6 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     {
         _audio = new OpenAlAudio(_options.Mute);
         _window.Open(_warmUp.Icon.GetAwaiter().GetResult());
-        FirstFrameSize.Settle(Window.Handle);
         _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => _window.Layout, _fonts);
         _ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial),
