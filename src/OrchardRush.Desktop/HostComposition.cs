@@ -63,6 +63,7 @@ internal sealed class HostComposition : IDisposable
     {
         Audio = new OpenAlAudio(_options.Mute);
         Window.Open(_warmUp.Icon.GetAwaiter().GetResult());
+        FirstFrameSize.Settle(_game.Window.Handle);
         _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         Layout = new FrameLayout(Window);
         Renderer = new MonoGameRenderer(_game.GraphicsDevice, () => Layout.Current, _fonts);

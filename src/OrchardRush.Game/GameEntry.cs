@@ -40,7 +40,7 @@ public static class GameEntry
     /// threads for a screen of <paramref name="screen"/>: from <paramref name="shippedFolder"/> when the build made them
     /// there (the default window's art and the sounds), else from <paramref name="cacheFolder"/> when an earlier launch of
     /// this build left them there, else painted and made and kept there; a cached file that cannot be used is logged and
-    /// made again.</summary>
+    /// made again. From here on a resize's backdrop is painted on a worker too.</summary>
     public static void WarmUp(string? cacheFolder, string? shippedFolder, ScreenSize screen, Action<string> log)
     {
         if (cacheFolder != null)
@@ -49,6 +49,8 @@ public static class GameEntry
             SoundLibrary.CacheIn(cacheFolder, log, shippedFolder);
         }
         SceneArt.UseFor(screen);
+        // A host that warms up on workers draws frames as they come: a resize's backdrop is painted beside them too.
+        ScreenBackdrop.PaintsAside = true;
         _ = Task.Run(() => SceneArt.Current);
         _ = Task.Run(() =>
         {

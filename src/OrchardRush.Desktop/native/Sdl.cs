@@ -72,6 +72,9 @@ internal static class Sdl
     public static extern void SDL_SetWindowMinimumSize(IntPtr window, int width, int height);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    public static extern void SDL_GL_SwapWindow(IntPtr window);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     public static extern int SDL_GetNumVideoDisplays();
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]

@@ -64,6 +64,9 @@ internal static class X11
     public static extern void XFlush(IntPtr display);
 
     [DllImport(Library)]
+    public static extern int XSync(IntPtr display, bool discard);
+
+    [DllImport(Library)]
     public static extern int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, long offset, long length,
         bool delete, IntPtr requestedType, out IntPtr actualType, out int actualFormat, out nuint count, out nuint bytesAfter,
         out IntPtr data);

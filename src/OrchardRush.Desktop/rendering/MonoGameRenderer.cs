@@ -14,6 +14,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly Func<ViewportLayout> _layout;
     private readonly DrawCallBatch _batch;
     private readonly StillLayer _still;
+    private readonly DrawStateWarmUp _warmUp;
     private readonly List<DrawCall> _calls = new();
     private readonly InkedArea _inked = new();
     private readonly TextureCache _textures;
@@ -30,6 +31,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Microsoft.Xna.Framework.Color.White]);
         _still = new StillLayer(device, _white);
+        _warmUp = new DrawStateWarmUp(device);
         _text = new TextDrawer(fonts);
     }
 
@@ -55,6 +57,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         var layout = _layout();
         var camera = frame.Camera;
         _device.Viewport = new Viewport(layout.Window);
+        _warmUp.Advance(layout.Window);
         _calls.Clear();
         if (camera != null)
             foreach (var drawable in frame.Drawables)
@@ -81,6 +84,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _batch.Dispose();
+        _warmUp.Dispose();
         _still.Dispose();
         _textures.Dispose();
         _white.Dispose();

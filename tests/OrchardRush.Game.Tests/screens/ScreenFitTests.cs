@@ -57,6 +57,46 @@ public class ScreenFitTests
         Assert.Equal(before.Pixels, after.Pixels);
     }
 
+    // A wide window, a tall one, a drag through three sizes a frame apart.
+    [Theory]
+    [InlineData(SceneNames.Home, new[] { 1270, 1000 })]
+    [InlineData(SceneNames.Play, new[] { 400, 900 })]
+    [InlineData(SceneNames.Home, new[] { 1000, 800, 360, 640, 700, 1000 })]
+    public void PaintedAsideAResizeKeepsTheOldPictureCoveringTheScreenUntilTheNewSizesOwnIsReady(string scene, int[] sizes)
+    {
+        // The worker's painting takes wall time; the frames in between are stepped, never slept through.
+        const int MostFramesWaited = 1_000_000;
+        ScreenBackdrop.PaintsAside = true;
+        try
+        {
+            using var session = Opened(scene);
+            var renderer = session.Game.Find("Background")!.GetComponent<SpriteRenderer>()!;
+            var launched = renderer.Sprite!;
+            var last = new ScreenSize(sizes[^2], sizes[^1]);
+            for (int i = 0; i < sizes.Length; i += 2)
+            {
+                session.Renderer.ScreenSize = new ScreenSize(sizes[i], sizes[i + 1]);
+                session.Frames(1);
+                if (i == 0)
+                    Assert.Same(launched, renderer.Sprite);
+                AssertCoversTheView(renderer);
+            }
+            for (int frame = 0; frame < MostFramesWaited && !PaintedFor(renderer.Sprite!, last); frame++)
+            {
+                AssertCoversTheView(renderer);
+                session.Frames(1);
+            }
+
+            Assert.True(PaintedFor(renderer.Sprite!, last), "the backdrop was never painted for the last size");
+            Assert.Equal(Vector3.One, renderer.Transform.LossyScale);
+            Assert.Equal(1f / Camera.Main!.UnitsPerPixel, renderer.Sprite!.PixelsPerUnit, 3);
+        }
+        finally
+        {
+            ScreenBackdrop.PaintsAside = false;
+        }
+    }
+
     [Fact]
     public void OnATallScreenTheHudsGreenGoesOnUpToTheTop()
     {
@@ -103,6 +143,21 @@ public class ScreenFitTests
         else if (scene != SceneNames.Splash)
             session.Open(scene);
         return session;
+    }
+
+    private static bool PaintedFor(Sprite sprite, ScreenSize screen) =>
+        (sprite.Texture.Width, sprite.Texture.Height) == (screen.Width, screen.Height);
+
+    // Reaching every edge of the view, so no gap shows the clear colour.
+    private static void AssertCoversTheView(SpriteRenderer renderer)
+    {
+        var camera = Camera.Main!;
+        float viewWidth = Gui.ScreenWidth * camera.UnitsPerPixel, viewHeight = 2f * camera.OrthographicSize;
+        var size = renderer.Sprite!.WorldSize * new Vector2(renderer.Transform.LossyScale.X, renderer.Transform.LossyScale.Y);
+        Assert.True(size.X >= viewWidth - 1e-3f && size.Y >= viewHeight - 1e-3f, $"{size} does not cover {viewWidth} x {viewHeight}");
+        var centre = renderer.Transform.Position - camera.Transform.Position;
+        Assert.Equal(0f, centre.X, 3);
+        Assert.Equal(0f, centre.Y, 3);
     }
 
     private static byte Byte(float channel) => (byte)MathF.Round(channel * 255f);
