@@ -55,6 +55,10 @@ internal static class X11
         out int destinationX, out int destinationY, out IntPtr child);
 
     [DllImport(Library)]
+    public static extern int XGetGeometry(IntPtr display, IntPtr drawable, out IntPtr root, out int x, out int y, out uint width,
+        out uint height, out uint borderWidth, out uint depth);
+
+    [DllImport(Library)]
     public static extern IntPtr XInternAtom(IntPtr display, string name, bool onlyIfExists);
 
     [DllImport(Library)]

@@ -145,7 +145,7 @@ internal sealed class WindowController : IFullScreenSwitch
     }
 
     private Rectangle ClientArea() =>
-        new(ServerWindowPosition.Of(_window.Handle) ?? _window.Position, _window.ClientBounds.Size);
+        ServerClientArea.Of(_window.Handle) ?? new Rectangle(_window.Position, _window.ClientBounds.Size);
 
     private void OnClientSizeChanged()
     {

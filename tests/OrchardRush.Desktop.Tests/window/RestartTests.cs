@@ -16,9 +16,13 @@ public class RestartTests(WindowManagerDisplay display)
         System.Drawing.Rectangle left;
         using (var first = ManagedGame.Start(display, data.Path, "--windowed", "540x960"))
         {
+            var frame = first.FrameExtents();
             first.Resize(600, 800);
             first.Move(300, 60);
-            left = first.WaitForGeometry(g => g.Size == new Size(600, 800) && g.X > 250, "the moved window");
+            // The window manager puts the frame's corner where the window is moved to. The exact place is waited for, so
+            // the test reads neither the window before its move nor one the game moved since.
+            var moved = new System.Drawing.Rectangle(300 + frame.Left, 60 + frame.Top, 600, 800);
+            left = first.WaitForGeometry(g => g == moved, $"the moved window, expected at {moved}");
             Assert.Equal(0, first.Quit());
         }
         using var saved = JsonDocument.Parse(File.ReadAllText(data.File(WindowPlacementFile.FileName)));
