@@ -72,7 +72,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             _redraw.Request();
             _memory.Resized();
         }
-        if (_redraw.Take() || _schedule.ScreenshotDue)
+        if (_redraw.Take() || _schedule.ScreenshotDue || _memory.OwesPresents)
             runtime.InvalidatePicture();
         runtime.Frame();
         _host.Stats?.AfterFrame();
@@ -116,6 +116,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        _memory.Presented();
         _host.Late?.TickEnds();
         _pacer.WaitForNextFrame(Time.TargetFrameRate);
     }

@@ -11,6 +11,7 @@ internal sealed class PieceCanvas : IDisposable
     private const int MaxBands = 16;
 
     private readonly byte[] _pixels;
+    private GCHandle _pin;
     private readonly Lazy<SKPicture>? _recording;
 
     public PieceCanvas(ArtPiece piece, float screenPixelsPerUnit)
@@ -19,8 +20,11 @@ internal sealed class PieceCanvas : IDisposable
         PixelsPerUnit = piece.PixelsPerUnit(screenPixelsPerUnit);
         Width = Math.Max(1, (int)MathF.Round(piece.Width * PixelsPerUnit));
         Height = Math.Max(1, (int)MathF.Round(piece.Height * PixelsPerUnit));
-        // Pinned, so Skia can paint straight into the array the texture will keep.
-        _pixels = GC.AllocateArray<byte>(Width * Height * 4, pinned: true);
+        // Pinned only while it is painted, so Skia paints straight into the array the texture will keep and the
+        // collector may still move it after: a pinned heap is never compacted, and a backdrop let go after a resize
+        // left a hole there that stayed resident.
+        _pixels = new byte[Width * Height * 4];
+        _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
         int bands = Math.Clamp((Width * Height + BandPixels - 1) / BandPixels, 1, Math.Min(MaxBands, Height));
         Bands = Enumerable.Range(0, bands).Select(i => new Band(this, Height * i / bands, Height * (i + 1) / bands)).ToArray();
         if (bands > 1)
@@ -41,6 +45,8 @@ internal sealed class PieceCanvas : IDisposable
 
     public void Dispose()
     {
+        if (_pin.IsAllocated)
+            _pin.Free();
         if (_recording is { IsValueCreated: true })
             _recording.Value.Dispose();
     }
@@ -58,7 +64,7 @@ internal sealed class PieceCanvas : IDisposable
         int rowBytes = Width * 4;
         using var band = new SKBitmap();
         band.InstallPixels(new SKImageInfo(Width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul),
-            Marshal.UnsafeAddrOfPinnedArrayElement(_pixels, top * rowBytes), rowBytes);
+            _pin.AddrOfPinnedObject() + top * rowBytes, rowBytes);
         using var canvas = new SKCanvas(band);
         canvas.Translate(Width / 2f, Height / 2f - top);
         canvas.Scale(PixelsPerUnit);
