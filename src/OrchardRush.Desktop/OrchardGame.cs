@@ -72,7 +72,10 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             _redraw.Request();
             _memory.Resized();
         }
-        if (_redraw.Take() || _schedule.ScreenshotDue)
+        bool pictureLost = _redraw.Take();
+        if (pictureLost)
+            _host.Renderer.Still.DrawWholeNext();
+        if (pictureLost || _schedule.ScreenshotDue)
             runtime.InvalidatePicture();
         runtime.Frame();
         _host.Stats?.AfterFrame();
@@ -115,7 +118,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        if (!_host.Presenter.Present(base.EndDraw, swapNow: false))
+            _redraw.Request();
         _host.Late?.TickEnds();
         _pacer.WaitForNextFrame(Time.TargetFrameRate);
     }
