@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # CPU of the game left alone on the home screen, on the map and in level 1, then played in level 1 by a hand dragging
 # at a human pace, and playing itself (--autoplay, a launch of its own), against the floor program, alternating,
-# RUNS times each on one Xvfb. SIZE=WxH gives the game's window another size (default 540x960; the floor keeps its
-# own). Needs a Release build: dotnet build OrchardRush.slnx -c Release (or OURS= and FLOOR= naming other builds of the
+# RUNS times each on one Xvfb. SIZE=WxH gives both windows another size (default 540x960); from 1.3 times as wide as
+# high the game is laid out in landscape, and the hand clicks and drags where that layout puts things. Needs a Release build: dotnet build OrchardRush.slnx -c Release (or OURS= and FLOOR= naming other builds of the
 # two programs). Prints each run and the medians, in per cent of one core.
 # Sound goes to OpenAL's own null backend, which keeps time as a sound card does (the ALSA null device never blocks,
 # so OpenAL's mixer would spin a core on it); MUTE=1 adds --mute. SECONDS_EACH is how long each figure is taken over.
@@ -19,35 +19,47 @@ floor=${FLOOR:-bench/OrchardRush.Floor/bin/Release/net10.0/OrchardRush.Floor}
 for program in "$ours" "$floor"; do
   [ -x "$program" ] || { echo "measure-idle.sh: no $program; build first: dotnet build OrchardRush.slnx -c Release" >&2; exit 1; }
 done
-[ "$width" -le 1280 ] && [ "$height" -le 1024 ] || { echo "measure-idle.sh: SIZE must fit 1280x1024" >&2; exit 1; }
+[ "$width" -gt 0 ] && [ "$height" -gt 0 ] || { echo "measure-idle.sh: SIZE is WIDTHxHEIGHT, e.g. 1280x720" >&2; exit 1; }
+# The screen holds the window whole, and is never smaller than the 1280 × 1024 the figures were first taken on.
+screen="$((width > 1280 ? width : 1280))x$((height > 1024 ? height : 1024))x24"
 mute=()
 [ "${MUTE:-0}" = 1 ] && mute=(--mute)
 work=$(mktemp -d)
 export ALSOFT_DRIVERS=null
 export XDG_CACHE_HOME="$work/cache"
 
-# The game's 9:16 column is fitted whole into the window and centred; design points (a 540 × 960 window's) are scaled
-# and moved with it.
-read -r column_scale column_x column_y < <(awk -v w="$width" -v h="$height" 'BEGIN {
-  s = (w / 540 < h / 960) ? w / 540 : h / 960; printf "%f %f %f\n", s, (w - 540 * s) / 2, (h - 960 * s) / 2 }')
+# Design points are a 540 × 960 window's (96 pixels a world unit). In portrait the game's 9:16 column is fitted whole
+# into the window and centred; in landscape its 11 × 6.2 unit field is, and the points are the field's. Either is
+# scaled and moved with the window.
+read -r design_width design_height < <(awk -v w="$width" -v h="$height" \
+  'BEGIN {if (w >= 1.3 * h) print 1056, 595.2; else print 540, 960}')
+read -r column_scale column_x column_y < <(awk -v w="$width" -v h="$height" -v dw="$design_width" -v dh="$design_height" 'BEGIN {
+  s = (w / dw < h / dh) ? w / dw : h / dh; printf "%f %f %f\n", s, (w - dw * s) / 2, (h - dh * s) / 2 }')
 at() { awk -v x="$1" -v y="$2" -v s="$column_scale" -v cx="$column_x" -v cy="$column_y" \
   'BEGIN {printf "%d %d\n", cx + x * s, cy + y * s}'; }
-# A new player's path: home's play button, then level 1's tile on the map.
-read -r -a play_button < <(at 270 400)
-read -r -a level_one_tile < <(at 85 210)
-# The board's cells: the first one's centre and the step between neighbours, in design points.
-board_x=80 board_y=370 cell=63
+# A new player's path: home's play button, then level 1's tile on the map. The board's cells: the first one's centre
+# and the step between neighbours.
+if [ "$design_width" = 1056 ]; then
+  read -r -a play_button < <(at 776 153)
+  read -r -a level_one_tile < <(at 259 132)
+  board_x=67 board_y=110
+else
+  read -r -a play_button < <(at 270 400)
+  read -r -a level_one_tile < <(at 85 210)
+  board_x=80 board_y=370
+fi
+cell=63
 # The splash waits 3.6 s and fades; a scene change fades too. Then the picture is left to settle.
 splash_seconds=7
 scene_change_seconds=3
 
 # XVFB_DISPLAY=N uses that display number; else Xvfb picks a free one.
 if [ -n "${XVFB_DISPLAY:-}" ]; then
-  Xvfb ":$XVFB_DISPLAY" -screen 0 1280x1024x24 -nolisten tcp 2>/dev/null &
+  Xvfb ":$XVFB_DISPLAY" -screen 0 "$screen" -nolisten tcp 2>/dev/null &
   echo "$XVFB_DISPLAY" >"$work/display"
   sleep 1
 else
-  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+  Xvfb -displayfd 3 -screen 0 "$screen" -nolisten tcp 3>"$work/display" 2>/dev/null &
 fi
 xvfb=$!
 trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
@@ -64,7 +76,7 @@ launch() {
   pid=$!
   for _ in $(seq 600); do grep -q 'First frame drawn' "$log" && break; sleep 0.05; done
   window=$(xdotool search --sync --onlyvisible --pid "$pid" | head -1)
-  xdotool mousemove --window "$window" 270 700
+  xdotool mousemove --window "$window" $((width / 2)) $((height * 73 / 100))
 }
 
 # Per cent of one core the process used over the next span seconds (all its threads, user and system).
@@ -113,7 +125,7 @@ median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2
 launch "$ours" --data-dir "$work/data0" "${mute[@]}"
 stop
 for i in $(seq "$runs"); do
-  launch "$floor"
+  launch "$floor" --size "$size"
   sleep 2
   f=$(cpu)
   stop
@@ -141,7 +153,7 @@ for i in $(seq "$runs"); do
 done
 f=$(median <"$work/floor")
 echo "median: floor $f % of a core"
-echo "game window $size"
+echo "both windows $size"
 for scene in home map level drags self-play; do
   s=$(median <"$work/$scene")
   echo "  $scene $s %, ratio $(awk "BEGIN {printf \"%.2f\", $s / $f}")"

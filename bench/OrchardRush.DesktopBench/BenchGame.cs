@@ -9,7 +9,7 @@ namespace OrchardRush.DesktopBench;
 /// <summary>Runs the real game through the desktop renderer as fast as it will go, played by the self-player from the
 /// splash into level 1 and on, and reports the CPU time of a drawn frame: the runtime's frame on the main thread (game
 /// logic plus draw submission), and the whole process per drawn frame, which on a machine without a GPU includes the
-/// software rasteriser's threads. Frames that change nothing draw nothing and are counted apart.</summary>
+/// software rasteriser's threads, and the present. Frames that change nothing draw nothing and are counted apart.</summary>
 internal sealed class BenchGame : Microsoft.Xna.Framework.Game
 {
     private readonly int _frames;
@@ -19,6 +19,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     private readonly List<double> _frameMilliseconds = new();
     private GameRuntime? _runtime;
     private MonoGameRenderer? _renderer;
+    private ChangedAreaPresenter? _presenter;
     private LocalAdNetwork? _ads;
     private GameFontSet? _fonts;
     private TimeSpan _processCpuAtStart;
@@ -32,12 +33,13 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         _width = width;
         _height = height;
         _screenshot = screenshot;
-        _ = new GraphicsDeviceManager(this)
+        var graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
+        ChangedAreaPresenter.KeepBackBuffer(graphics);
         IsFixedTimeStep = false;
     }
 
@@ -51,6 +53,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         GameEntry.WarmUp(null, ShippedContent.Path(), screen, _ => { });
         _fonts = new GameFontSet();
         _renderer = new MonoGameRenderer(GraphicsDevice, () => ViewportLayout.For(_width, _height), _fonts);
+        _presenter = ChangedAreaPresenter.For(_renderer.Still, line => Console.Error.WriteLine(line));
         _ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial),
             new InterstitialPacing());
         _renderer.AddOverlay(_ads);
@@ -93,6 +96,13 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
             base.Draw(gameTime);
         else
             SuppressDraw();
+    }
+
+    // Presented as the game presents, only what changed where it can.
+    protected override void EndDraw()
+    {
+        if (!_presenter!.Present(base.EndDraw, swapNow: false))
+            _runtime!.InvalidatePicture();
     }
 
     protected override void Dispose(bool disposing)

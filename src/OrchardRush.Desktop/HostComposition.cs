@@ -29,6 +29,7 @@ internal sealed class HostComposition : IDisposable
         _saved = saved;
         AppDomain.CurrentDomain.UnhandledException += (_, e) => _log.Write($"Crashed: {e.ExceptionObject}");
         var graphics = new GraphicsDeviceManager(game) { SynchronizeWithVerticalRetrace = true };
+        ChangedAreaPresenter.KeepBackBuffer(graphics);
         // SDL knows the screens from here on, so the window's size is settled before any art is painted for it.
         var screens = SdlWindow.UsableScreens();
         var start = WindowStart.Choose(options.Window, saved.Placement.GetAwaiter().GetResult(), screens,
@@ -46,6 +47,8 @@ internal sealed class HostComposition : IDisposable
     public OpenAlAudio Audio { get; private set; } = null!;
 
     public MonoGameRenderer Renderer { get; private set; } = null!;
+
+    public ChangedAreaPresenter Presenter { get; private set; } = null!;
 
     public LocalAdNetwork Ads { get; private set; } = null!;
 
@@ -67,6 +70,7 @@ internal sealed class HostComposition : IDisposable
         _fonts = _warmUp.Fonts.GetAwaiter().GetResult();
         Layout = new FrameLayout(Window);
         Renderer = new MonoGameRenderer(_game.GraphicsDevice, () => Layout.Current, _fonts);
+        Presenter = ChangedAreaPresenter.For(Renderer.Still, _log.Write);
         Ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial),
             new InterstitialPacing());
         Renderer.AddOverlay(Ads);

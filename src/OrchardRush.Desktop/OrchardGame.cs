@@ -72,7 +72,10 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             _redraw.Request();
             _memory.Resized();
         }
-        if (_redraw.Take() || _schedule.ScreenshotDue || _memory.OwesPresents)
+        bool pictureLost = _redraw.Take();
+        if (pictureLost)
+            _host.Renderer.Still.DrawWholeNext();
+        if (pictureLost || _schedule.ScreenshotDue || _memory.OwesPresents)
             runtime.InvalidatePicture();
         runtime.Frame();
         _host.Stats?.AfterFrame();
@@ -115,7 +118,9 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        // MonoGame deletes released textures' OpenGL copies only when it swaps.
+        if (!_host.Presenter.Present(base.EndDraw, swapNow: _memory.OwesPresents))
+            _redraw.Request();
         _memory.Presented();
         _host.Late?.TickEnds();
         _pacer.WaitForNextFrame(Time.TargetFrameRate);

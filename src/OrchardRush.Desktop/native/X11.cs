@@ -17,6 +17,19 @@ internal static class X11
         [FieldOffset(48)] public int Format;
     }
 
+    // XErrorEvent, as laid out on a 64-bit machine.
+    [StructLayout(LayoutKind.Sequential)]
+    public struct ErrorEvent
+    {
+        public int Type;
+        public IntPtr Display;
+        public IntPtr ResourceId;
+        public ulong Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
+
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int IoErrorHandler(IntPtr display);
 
@@ -49,6 +62,12 @@ internal static class X11
 
     [DllImport(Library)]
     public static extern IntPtr XSetIOErrorHandler(IntPtr handler);
+
+    [DllImport(Library)]
+    public static extern IntPtr XSetErrorHandler(IntPtr handler);
+
+    [DllImport(Library)]
+    public static extern ulong XNextRequest(IntPtr display);
 
     [DllImport(Library)]
     public static extern int XTranslateCoordinates(IntPtr display, IntPtr source, IntPtr destination, int sourceX, int sourceY,

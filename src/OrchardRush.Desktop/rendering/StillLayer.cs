@@ -8,7 +8,9 @@ namespace OrchardRush.Desktop;
 /// it when it changes or goes; the layer is then painted again only where those calls were and are. Where a call of the
 /// layer covers a moving call drawn before it (a fruit sliding in under the header's shadow), drawing the moving one
 /// over the layer would put it in front: that patch of the window is drawn again from the clear colour up, every call in
-/// order, cut to the patch. A patch is painted that way in the layer too.</remarks>
+/// order, cut to the patch. A patch is painted that way in the layer too.
+/// Where the back buffer keeps the last frame (<see cref="KeepsBackBuffer"/>), only the areas that change are copied
+/// from the layer: where moving calls were and are, and where the layer itself changed.</remarks>
 internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisposable
 {
     public const int FramesBeforeStill = 4;
@@ -19,6 +21,9 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
     private readonly Dictionary<DrawCall, int> _heldAt = new();
     private readonly List<Rectangle> _moving = new();
     private readonly List<Rectangle> _patches = new();
+    private readonly List<Rectangle> _layerChanges = new();
+    private readonly List<Rectangle> _movedLastFrame = new();
+    private readonly List<Rectangle> _changed = new();
     private Dictionary<DrawCall, int> _ages = new();
     private Dictionary<DrawCall, int> _nextAges = new();
     private bool[] _inLayer = [];
@@ -26,9 +31,23 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
     private int[] _age = [];
     private RenderTarget2D? _target;
     private Color _heldClear;
+    private bool _wholeNext = true;
 
     /// <summary>How many calls the layer holds now.</summary>
     public int HeldCount => _held.Count;
+
+    /// <summary>Whether the back buffer still holds the last frame when the next is drawn; the presenter says so.</summary>
+    public bool KeepsBackBuffer { get; set; }
+
+    /// <summary>The areas of the window the last frame drew anew; the whole window unless
+    /// <see cref="KeepsBackBuffer"/>.</summary>
+    public IReadOnlyList<Rectangle> Changed => _changed;
+
+    /// <summary>The window the last frame was drawn for.</summary>
+    public Rectangle Window { get; private set; }
+
+    /// <summary>Has the next frame drawn whole, as after a swap or when the window lost its picture.</summary>
+    public void DrawWholeNext() => _wholeNext = true;
 
     /// <summary>Draws <paramref name="calls"/>, in order, over <paramref name="clear"/> into the window's back buffer.</summary>
     public void Draw(List<DrawCall> calls, Color clear, Rectangle window, DrawCallBatch batch)
@@ -40,6 +59,9 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
             _age = new int[span.Length * 2];
         }
         Age(span);
+        Window = window;
+        _layerChanges.Clear();
+        bool whole = _wholeNext || !KeepsBackBuffer;
         long area = (long)window.Width * window.Height;
         bool fits = _target is { } target && target.Width == window.Width && target.Height == window.Height;
         if (!fits || clear != _heldClear || Renew(span) * WindowShareOfPatches > area)
@@ -50,9 +72,11 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
             _heldClear = clear;
             if (_held.Count > 0)
                 PaintWhole(window, batch);
+            whole = true;
         }
         else if (_patches.Count > 0)
         {
+            _layerChanges.AddRange(_patches);
             Hold(span);
             PaintPatches(window, batch);
         }
@@ -62,8 +86,13 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
             foreach (ref readonly var call in span)
                 batch.Draw(call);
             batch.End();
+            // The next frame's layer may hold calls this one drew in the back buffer outside any moving area.
+            NoteChanged(window, span, whole: true);
+            _wholeNext = true;
             return;
         }
+        NoteChanged(window, span, whole);
+        _wholeNext = false;
         Copy(batch.SpriteBatch);
         for (int i = 0; i < span.Length; i++)
             if (!_inLayer[i])
@@ -78,6 +107,29 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
         _target?.Dispose();
         _target = null;
         _held.Clear();
+    }
+
+    // The window's areas this frame draws: where moving calls were last frame and are now, and where the layer
+    // changed; or the whole window. Keeps this frame's moving areas for the next.
+    private void NoteChanged(Rectangle window, ReadOnlySpan<DrawCall> calls, bool whole)
+    {
+        _changed.Clear();
+        if (whole)
+            _changed.Add(window);
+        else
+        {
+            foreach (var moved in _movedLastFrame)
+                Join(_changed, Rectangle.Intersect(moved, window));
+            for (int i = 0; i < calls.Length; i++)
+                if (!_inLayer[i])
+                    Join(_changed, Rectangle.Intersect(calls[i].Bounds, window));
+            foreach (var change in _layerChanges)
+                Join(_changed, Rectangle.Intersect(change, window));
+        }
+        _movedLastFrame.Clear();
+        for (int i = 0; i < calls.Length; i++)
+            if (!_inLayer[i])
+                _movedLastFrame.Add(calls[i].Bounds);
     }
 
     // How many frames in a row each call has been drawn alike, counting this one as the first.
@@ -112,11 +164,11 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
             }
             _inLayer[i] = kept || _age[i] >= FramesBeforeStill;
             if (_inLayer[i] && !kept)
-                Join(calls[i].Bounds);
+                Join(_patches, calls[i].Bounds);
         }
         for (int at = 0; at < _held.Count; at++)
             if (!_found[at])
-                Join(_held[at].Bounds);
+                Join(_patches, _held[at].Bounds);
         return PatchArea();
     }
 
@@ -147,7 +199,7 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
             else
                 foreach (var moving in _moving)
                     if (moving.Intersects(bounds))
-                        Join(Rectangle.Intersect(moving, bounds));
+                        Join(_patches, Rectangle.Intersect(moving, bounds));
         }
         return PatchArea();
     }
@@ -160,20 +212,20 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
         return area;
     }
 
-    private void Join(Rectangle patch)
+    private static void Join(List<Rectangle> patches, Rectangle patch)
     {
         if (patch.IsEmpty)
             return;
-        for (int i = 0; i < _patches.Count; i++)
+        for (int i = 0; i < patches.Count; i++)
         {
-            if (!_patches[i].Intersects(patch) && !_patches[i].Contains(patch))
+            if (!patches[i].Intersects(patch) && !patches[i].Contains(patch))
                 continue;
-            var joined = Rectangle.Union(_patches[i], patch);
-            _patches.RemoveAt(i);
-            Join(joined);
+            var joined = Rectangle.Union(patches[i], patch);
+            patches.RemoveAt(i);
+            Join(patches, joined);
             return;
         }
-        _patches.Add(patch);
+        patches.Add(patch);
     }
 
     // Draws the patch from the clear colour up: every call over it in order, cut to it.
@@ -219,12 +271,13 @@ internal sealed class StillLayer(GraphicsDevice device, Texture2D white) : IDisp
         device.Viewport = new Viewport(window);
     }
 
-    // Opaque and unfiltered: every window pixel takes its texel as it is, and nothing is blended.
+    // Opaque and unfiltered: every window pixel of the changed areas takes its texel as it is, and nothing is blended.
     private void Copy(SpriteBatch batch)
     {
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
             RasterizerState.CullNone);
-        batch.Draw(_target, Vector2.Zero, Color.White);
+        foreach (var area in _changed)
+            batch.Draw(_target, area, area, Color.White);
         batch.End();
     }
 }

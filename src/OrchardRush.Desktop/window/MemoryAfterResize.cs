@@ -5,9 +5,9 @@ namespace OrchardRush.Desktop;
 /// <summary>Once a run of resizes has settled, gives back what the sizes passed through left behind: a backdrop painted
 /// for each size, garbage the collector has no reason to look at on a screen that allocates nothing, and their textures,
 /// freed in the C heap, where software OpenGL keeps them.</summary>
-/// <remarks>MonoGame deletes a disposed texture's OpenGL copy only at the second present after the dispose, and a
-/// screen left alone presents nothing: the released textures stay until <see cref="PresentsBeforeTrim"/> frames are
-/// drawn for them (<see cref="OwesPresents"/>), and the heap is trimmed after those.</remarks>
+/// <remarks>MonoGame deletes a disposed texture's OpenGL copy only at the second swap after the dispose, and a screen
+/// left alone presents nothing: the released textures stay until <see cref="PresentsBeforeTrim"/> frames are drawn and
+/// swapped for them (<see cref="OwesPresents"/>), and the heap is trimmed after those.</remarks>
 internal sealed class MemoryAfterResize(Action releaseTextures)
 {
     public const float SettleSeconds = 1f;
