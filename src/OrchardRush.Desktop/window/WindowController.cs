@@ -60,11 +60,15 @@ internal sealed class WindowController : IFullScreenSwitch
     {
         SdlWindow.SetMinimumSize(_window.Handle, WindowSize.Minimum);
         SdlWindow.SetIcon(_window.Handle, icon);
-        // Before the window shows, SDL knows of no frame, so a place it is given is where the frame goes: the corner the
-        // placement keeps. A full-screen window goes there on leaving full screen. Given at all, a place also stops
-        // MonoGame from centring the window at every change, so leaving full screen puts it back where it was.
+        // The placement keeps the frame's corner; SDL places the client area, inside the frame it knows of: on X11 none
+        // before the window shows (unless the window manager told it early), on Windows the real one. A full-screen
+        // window goes there on leaving full screen. Given at all, a place also stops MonoGame from centring the window
+        // at every change, so leaving full screen puts it back where it was.
         if (_startPosition is { } place)
-            _window.Position = place;
+        {
+            var borders = SdlWindow.Borders(_window.Handle);
+            _window.Position = new Point(place.X + borders.Left, place.Y + borders.Top);
+        }
         else if (!_graphics.IsFullScreen)
             _window.Position = _window.Position;
     }
