@@ -4,11 +4,12 @@ namespace OrchardRush.Desktop;
 /// sampling, cut or not, from textures of power-of-two sides and others, into the window and into a render target.
 /// Software OpenGL compiles that code on the main thread the first time a draw needs it, 10 to 40 ms a way, which would
 /// otherwise stall the opening of the next screens and the still layer's first paint. Then a line in each face, which
-/// makes the faces' glyph atlases and runs the glyph rasteriser once, 3 ms of the first text a screen shows.</summary>
+/// has the glyph rasteriser run once, a few ms of the first text a screen shows. It draws with faces of its own: a
+/// glyph put in the game's atlases first would move every later one, and text is filtered from there.</summary>
 /// <remarks>A few ways a frame, as long as <see cref="MillisecondsPerFrame"/> allows, from the second drawn frame on (the
 /// first is the launch's, and keeps its time). What is drawn is a few pixels in a corner of the window, which the frame
 /// then paints over whole, or in a small target of its own.</remarks>
-internal sealed class DrawStateWarmUp(GraphicsDevice device, GameFontSet fonts) : IDisposable
+internal sealed class DrawStateWarmUp(GraphicsDevice device) : IDisposable
 {
     public const double MillisecondsPerFrame = 8.0;
     private const int Side = 4;
@@ -23,6 +24,7 @@ internal sealed class DrawStateWarmUp(GraphicsDevice device, GameFontSet fonts) 
     private readonly Queue<Way> _ways = new(AllWays());
     private readonly Texture2D?[] _textures = new Texture2D?[s_shapes.Length];
     private RenderTarget2D? _target;
+    private GameFontSet? _fonts;
     private bool _launchDrawn;
 
     // Bold is null for a way that draws a texture, else which face draws the line.
@@ -63,6 +65,8 @@ internal sealed class DrawStateWarmUp(GraphicsDevice device, GameFontSet fonts) 
         Array.Clear(_textures);
         _target?.Dispose();
         _target = null;
+        _fonts?.Dispose();
+        _fonts = null;
     }
 
     // The sprite batch's alpha blend with either sampling, cut or not; and the still layer's opaque copy.
@@ -92,7 +96,7 @@ internal sealed class DrawStateWarmUp(GraphicsDevice device, GameFontSet fonts) 
         _batch.Begin(SpriteSortMode.Deferred, way.Blend, way.Sampler, DepthStencilState.None,
             way.Clipped ? s_clipped : RasterizerState.CullNone);
         if (way.Bold is { } bold)
-            fonts.Get(bold, LinePixels).Font.DrawText(_batch, Line, Vector2.Zero, Color.White);
+            (_fonts ??= new GameFontSet()).Get(bold, LinePixels).Font.DrawText(_batch, Line, Vector2.Zero, Color.White);
         else
             _batch.Draw(texture, corner, Color.White);
         _batch.End();

@@ -31,7 +31,7 @@ internal sealed class MonoGameRenderer : IRenderer, IDisposable
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Microsoft.Xna.Framework.Color.White]);
         _still = new StillLayer(device, _white);
-        _warmUp = new DrawStateWarmUp(device, fonts);
+        _warmUp = new DrawStateWarmUp(device);
         _text = new TextDrawer(fonts);
     }
 
