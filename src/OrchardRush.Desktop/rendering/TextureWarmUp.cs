@@ -11,18 +11,17 @@ internal sealed class TextureWarmUp(TextureCache cache, Task<IReadOnlyList<Engin
 {
     private IReadOnlyList<EngineTexture>? _ready;
     private int _next;
-
-    /// <summary>Whether there is nothing left to put on the GPU.</summary>
-    public bool Done { get; private set; } = textures == null;
+    // Nothing left to put on the GPU.
+    private bool _done = textures == null;
 
     /// <summary>Call in a tick that draws nothing: uploads the next texture, once the art is ready.</summary>
     public void Advance(ScreenSize current)
     {
-        if (Done)
+        if (_done)
             return;
         if (current != screen)
         {
-            Done = true;
+            _done = true;
             return;
         }
         if (_ready == null)
@@ -31,7 +30,7 @@ internal sealed class TextureWarmUp(TextureCache cache, Task<IReadOnlyList<Engin
                 return;
             if (!task.IsCompletedSuccessfully)
             {
-                Done = true;
+                _done = true;
                 return;
             }
             _ready = task.Result;
@@ -39,6 +38,6 @@ internal sealed class TextureWarmUp(TextureCache cache, Task<IReadOnlyList<Engin
         while (_next < _ready.Count)
             if (cache.Upload(_ready[_next++]))
                 break;
-        Done = _next >= _ready.Count;
+        _done = _next >= _ready.Count;
     }
 }
