@@ -52,6 +52,8 @@ internal sealed class HostComposition : IDisposable
 
     public LocalAdNetwork Ads { get; private set; } = null!;
 
+    public TextureWarmUp TextureWarmUp { get; private set; } = null!;
+
     public GameRuntime Runtime { get; private set; } = null!;
 
     public PointerCursor Cursor { get; private set; } = null!;
@@ -71,6 +73,7 @@ internal sealed class HostComposition : IDisposable
         Layout = new FrameLayout(Window);
         Renderer = new MonoGameRenderer(_game.GraphicsDevice, () => Layout.Current, _fonts);
         Presenter = ChangedAreaPresenter.For(Renderer.Still, _log.Write);
+        TextureWarmUp = new TextureWarmUp(Renderer.Textures, GameEntry.WarmTextures, Window.LaunchScreen);
         Ads = new LocalAdNetwork(() => new AdTextures(GameEntry.AdArt.Banner, GameEntry.AdArt.Interstitial),
             new InterstitialPacing());
         Renderer.AddOverlay(Ads);

@@ -89,6 +89,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
             AfterTheFirstFrame(realSeconds);
         if (!runtime.PictureChanged)
         {
+            // A tick that draws nothing has the time to put art on the GPU ahead of the screens that draw it.
+            _host.TextureWarmUp.Advance(_host.Renderer.ScreenSize);
             SuppressDraw();
             _host.Late?.TickEnds();
             _pacer.WaitForNextFrame(Time.TargetFrameRate);

@@ -51,19 +51,25 @@ public static class GameEntry
         SceneArt.UseFor(screen);
         // A host that warms up on workers draws frames as they come: a resize's backdrop is painted beside them too.
         ScreenBackdrop.PaintsAside = true;
-        _ = Task.Run(() => SceneArt.Current);
-        _ = Task.Run(() =>
+        var art = Task.Run(() => SceneArt.Current);
+        var backdrops = Task.Run(() =>
         {
             var home = ScreenArrangement.Of(screen) == Arrangement.Landscape ? BackdropKind.HomeWide : BackdropKind.Home;
-            foreach (var kind in (BackdropKind[])[BackdropKind.Splash, home, BackdropKind.Play])
-                SceneArt.Backdrop(kind, screen);
+            return ((BackdropKind[])[BackdropKind.Splash, home, BackdropKind.Play])
+                .Select(kind => SceneArt.Backdrop(kind, screen).Texture).ToList();
         });
+        WarmTextures = Task.WhenAll(art, backdrops).ContinueWith(
+            _ => (IReadOnlyList<Texture>)[.. art.Result.Textures, .. backdrops.Result], TaskContinuationOptions.OnlyOnRanToCompletion);
         // The focus ring's frame is painted, not cached, and the splash already holds one.
         _ = Task.Run(() => CursorFrame.Shared);
         // The effects and the music each keep a few cores busy; made side by side they are ready sooner.
         _ = Task.Run(() => SoundLibrary.Effects);
         _ = Task.Run(() => SoundLibrary.Music);
     }
+
+    /// <summary>Once <see cref="WarmUp"/> has the art and the first scenes' backdrops ready, their textures, which a host
+    /// can put on the GPU ahead of the scenes that draw them; null before <see cref="WarmUp"/>.</summary>
+    public static Task<IReadOnlyList<Texture>>? WarmTextures { get; private set; }
 
     /// <summary>The window's icon, <paramref name="pixels"/> square: the same picture as the packages' icon.</summary>
     public static Texture Icon(int pixels) => AppIcon.Texture(pixels);

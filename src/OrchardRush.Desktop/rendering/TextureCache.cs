@@ -34,6 +34,24 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public Texture2D Get(EngineTexture texture)
     {
+        var entry = Uploaded(texture);
+        if (entry.LastUsed != _frame)
+            _drawnBytes += entry.Bytes;
+        entry.LastUsed = _frame;
+        return entry.Gpu;
+    }
+
+    /// <summary>Puts <paramref name="texture"/> on the GPU ahead of the frame that first draws it, without counting it as
+    /// drawn; false when it was there already.</summary>
+    public bool Upload(EngineTexture texture)
+    {
+        int count = _entries.Count;
+        Uploaded(texture);
+        return _entries.Count > count;
+    }
+
+    private Entry Uploaded(EngineTexture texture)
+    {
         if (!_entries.TryGetValue(texture.Id, out var entry))
         {
             var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
@@ -43,10 +61,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             _bytes += entry.Bytes;
             entry.LastUsed = _frame - 1;
         }
-        if (entry.LastUsed != _frame)
-            _drawnBytes += entry.Bytes;
-        entry.LastUsed = _frame;
-        return entry.Gpu;
+        return entry;
     }
 
     /// <summary>Ends a frame: past the budget the textures drawn longest ago go, and now and then what has gone unused.</summary>
