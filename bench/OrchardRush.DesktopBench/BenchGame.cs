@@ -17,6 +17,8 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     private readonly int _height;
     private readonly string? _screenshot;
     private readonly List<double> _frameMilliseconds = new();
+    // MonoGame's own present, a swap of the whole frame; kept, as a delegate made each frame is garbage.
+    private readonly Action _swap;
     private GameRuntime? _runtime;
     private MonoGameRenderer? _renderer;
     private ChangedAreaPresenter? _presenter;
@@ -40,6 +42,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = false,
         };
         ChangedAreaPresenter.KeepBackBuffer(graphics);
+        _swap = base.EndDraw;
         IsFixedTimeStep = false;
     }
 
@@ -101,7 +104,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     // Presented as the game presents, only what changed where it can.
     protected override void EndDraw()
     {
-        if (!_presenter!.Present(base.EndDraw, swapNow: false))
+        if (!_presenter!.Present(_swap, swapNow: false))
             _runtime!.InvalidatePicture();
     }
 

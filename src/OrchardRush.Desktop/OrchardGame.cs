@@ -23,6 +23,8 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     private readonly WindowRedraw _redraw = new();
     private readonly MemoryAfterResize _memory;
     private readonly QuitSignals _signals = new();
+    // MonoGame's own present, a swap of the whole frame; kept, as a delegate made each frame is garbage.
+    private readonly Action _swap;
     private bool _firstFrameDrawn;
     private bool _exiting;
 
@@ -34,6 +36,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
         _log = log;
         _schedule = new RunSchedule(options);
         _host = new HostComposition(this, options, cacheFolder, log, saved);
+        _swap = base.EndDraw;
         IsMouseVisible = true;
         IsFixedTimeStep = false;
         // The pacer keeps the frame rate whether or not the window has focus.
@@ -121,7 +124,7 @@ internal sealed class OrchardGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         // MonoGame deletes released textures' OpenGL copies only when it swaps.
-        if (!_host.Presenter.Present(base.EndDraw, swapNow: _memory.OwesPresents))
+        if (!_host.Presenter.Present(_swap, swapNow: _memory.OwesPresents))
             _redraw.Request();
         _memory.Presented();
         _host.Late?.TickEnds();
