@@ -81,6 +81,19 @@ internal sealed class GameWindow : IDisposable
         WaitUntilSteady(AboveBanner, "the home screen");
     }
 
+    /// <summary>From home, clicks Play and then level 1's tile, as a new player does, and gives the first board once it
+    /// is steady.</summary>
+    public PixelGrid ClickThroughToLevelOne(LevelOneLayout level)
+    {
+        var home = Capture(level.Board);
+        Click(level.Play.Centre);
+        WaitForChange(level.Board, home, "the map opening");
+        var map = WaitUntilSteady(level.Board, "the map");
+        Click(level.LevelOneTile.Centre);
+        WaitForChange(level.Board, map, "level 1 opening");
+        return WaitUntilSteady(level.Board, "the first board");
+    }
+
     /// <summary>True for the log line of a scene with ads starting: the home scene and every level.</summary>
     public static bool IsBannerShown(string line) => line.EndsWith(AdsScript.ShowBannerLog, StringComparison.Ordinal);
 

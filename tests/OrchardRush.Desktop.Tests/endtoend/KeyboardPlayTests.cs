@@ -20,13 +20,7 @@ public class KeyboardPlayTests(XDisplay display)
         using var window = GameWindow.Start(display, data.Path,
             "--seed", HeadlessRehearsal.Seed.ToString(CultureInfo.InvariantCulture));
         window.WaitForHome();
-        var home = window.Capture(level.Board);
-        window.Click(level.Play.Centre);
-        window.WaitForChange(level.Board, home, "the map opening");
-        var map = window.WaitUntilSteady(level.Board, "the map");
-        window.Click(level.LevelOneTile.Centre);
-        window.WaitForChange(level.Board, map, "level 1 opening");
-        window.WaitUntilSteady(level.Board, "the first board");
+        window.ClickThroughToLevelOne(level);
         var noScore = window.WaitUntilSteady(level.Score, "the score before the chain");
 
         var at = (X: FirstCell, Y: FirstCell);

@@ -31,13 +31,7 @@ public class WindowRedrawTests(XDisplay display)
         using var data = new TempFolder();
         using var window = GameWindow.Start(display, data.Path, "--seed", seed.ToString(CultureInfo.InvariantCulture));
         window.WaitForHome();
-        var home = window.Capture(level.Board);
-        window.Click(level.Play.Centre);
-        window.WaitForChange(level.Board, home, "the map opening");
-        var map = window.WaitUntilSteady(level.Board, "the map");
-        window.Click(level.LevelOneTile.Centre);
-        window.WaitForChange(level.Board, map, "level 1 opening");
-        var firstBoard = window.WaitUntilSteady(level.Board, "the first board");
+        var firstBoard = window.ClickThroughToLevelOne(level);
 
         // The four go, the fruits above fall and new ones drop in: each frame presents the areas they moved through.
         window.Drag(level.FastFour);

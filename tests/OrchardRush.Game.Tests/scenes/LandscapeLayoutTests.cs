@@ -173,9 +173,7 @@ public class LandscapeLayoutTests
     [InlineData(2560, 1080)]
     public void HomesButtonsStayInTheWindowApartAndClearOfTheBanner(int width, int height)
     {
-        using var session = GameSession.Start();
-        session.Renderer.ScreenSize = new ScreenSize(width, height);
-        session.Open(SceneNames.Home);
+        using var session = OpenAt(width, height, SceneNames.Home);
         var window = new RectangleF(0, 0, width, height);
         var banner = Banner(width, height);
         var buttons = ((string[])[ButtonController.PLAY, ButtonController.SOUND, ButtonController.MUSIC, ButtonController.RATE,
@@ -193,9 +191,7 @@ public class LandscapeLayoutTests
     [Fact]
     public void InLandscapeTabWalksTheFocusRingOverEveryHomeButtonInReadingOrder()
     {
-        using var session = GameSession.Start();
-        session.Renderer.ScreenSize = new ScreenSize(1280, 720);
-        session.Open(SceneNames.Home);
+        using var session = OpenAt(1280, 720, SceneNames.Home);
         var visited = new List<string>();
         for (int tab = 0; tab < 5; tab++)
         {
@@ -234,9 +230,7 @@ public class LandscapeLayoutTests
     [Fact]
     public void InLandscapeTheSmallerCardsSliderStillFollowsThePointer()
     {
-        using var session = GameSession.Start();
-        session.Renderer.ScreenSize = new ScreenSize(1280, 720);
-        session.Open(SceneNames.Home);
+        using var session = OpenAt(1280, 720, SceneNames.Home);
         session.Tap(ButtonController.SETTINGS);
         var groove = session.Object("MusicVolume");
         var knob = groove.Transform.GetChild(0).SceneObject;
@@ -271,9 +265,7 @@ public class LandscapeLayoutTests
     [InlineData(2560, 1080, 5, 4)]
     public void AMapPageLaysItsTwentyTilesInTheWindowsShapeClearOfTheButtonsTitleAndDots(int width, int height, int across, int down)
     {
-        using var session = GameSession.Start();
-        session.Renderer.ScreenSize = new ScreenSize(width, height);
-        session.Open(SceneNames.Maps);
+        using var session = OpenAt(width, height, SceneNames.Maps);
         session.Frames(1);
         var window = new RectangleF(0, 0, width, height);
         var tiles = session.Game.Runtime.ObjectsNamed(GroupMoveControl.TileName).Where(tile => tile.ActiveInHierarchy)
@@ -296,9 +288,7 @@ public class LandscapeLayoutTests
     [Fact]
     public void InLandscapeTheMapTurnsPagesByButtonKeyWheelAndDrag()
     {
-        using var session = GameSession.Start();
-        session.Renderer.ScreenSize = new ScreenSize(1280, 720);
-        session.Open(SceneNames.Maps);
+        using var session = OpenAt(1280, 720, SceneNames.Maps);
         session.Tap(GroupMoveControl.NextButton);
         session.Game.Run(1f);
         Assert.Equal(1, GroupMoveControl.indexOfGroup);
@@ -321,9 +311,7 @@ public class LandscapeLayoutTests
     [Fact]
     public void AResizeHalfwayThroughASlideLandsTheMapOnItsPageInTheNewArrangement()
     {
-        using var session = GameSession.Start();
-        session.Renderer.ScreenSize = new ScreenSize(1280, 720);
-        session.Open(SceneNames.Maps);
+        using var session = OpenAt(1280, 720, SceneNames.Maps);
         session.Tap(GroupMoveControl.NextButton);
         session.Frames(5);
         Assert.True(GroupMoveControl.isMove);
@@ -338,6 +326,14 @@ public class LandscapeLayoutTests
         Assert.Equal(GroupMoveControl.leftPos, strip.LocalPosition.X);
         // The page's first tile is back in the portrait column's first place.
         Assert.Equal(-1.92f, strip.GetChild(1).GetChild(1).Position.X, 3);
+    }
+
+    private static GameSession OpenAt(int width, int height, string scene)
+    {
+        var session = GameSession.Start();
+        session.Renderer.ScreenSize = new ScreenSize(width, height);
+        session.Open(scene);
+        return session;
     }
 
     private static GameSession PlayAt(int width, int height)
